@@ -1,0 +1,166 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// A named place in the scene tree that carries components. A tree is built detached and comes to life when it is
+/// attached below <see cref="World.Root"/>, so a factory can set every field before any component wakes.
+/// </summary>
+public sealed partial class Node(string name = "")
+{
+    private readonly List<Node> m_Children = [];
+    private readonly List<Component> m_Components = [];
+
+    public string Name { get; set; } = name;
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => m_Children;
+
+    public IReadOnlyList<Component> Components => m_Components;
+
+    /// <summary>The node's own switch, whatever its parents' say.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True while the node hangs below the world's root and it and all its parents are switched on.</summary>
+    public bool IsActive { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    internal static Node CreateRoot() => new("World") { IsActive = true };
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active) return;
+        ActiveSelf = active;
+        RefreshActive();
+    }
+
+    /// <summary>Makes the node the last child of <paramref name="parent"/>, keeping its local placement.</summary>
+    public void SetParent(Node? parent)
+    {
+        Parent?.m_Children.Remove(this);
+        Parent = parent;
+        parent?.m_Children.Add(this);
+        Invalidate();
+        RefreshActive();
+    }
+
+    public Node AddChild(Node child)
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>Adds the children in order and returns this node, for nested initialisers.</summary>
+    public Node With(params IEnumerable<Node> children)
+    {
+        foreach (var child in children) child.SetParent(this);
+        return this;
+    }
+
+    /// <summary>Later siblings draw in front.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent?.m_Children is not { } siblings) return;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    /// <summary>The descendant at a path of names such as "bg/mask/icon", active or not.</summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.AsSpan().Split('/'))
+        {
+            node = node.FindChild(path.AsSpan(part));
+            if (node is null) return null;
+        }
+
+        return node;
+    }
+
+    /// <summary>The descendant at a path that the layout is known to hold.</summary>
+    public Node this[string path] => Find(path) ?? throw new KeyNotFoundException($"'{Path}' has no child '{path}'.");
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.Node = this;
+        m_Components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    public T? TryGet<T>() where T : class
+    {
+        foreach (var component in m_Components)
+        {
+            if (component is T match) return match;
+        }
+
+        return null;
+    }
+
+    public T Get<T>() where T : class => TryGet<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
+
+    public T GetOrAdd<T>() where T : Component, new() => TryGet<T>() ?? Add<T>();
+
+    /// <summary>The nearest component of that type on this node or above it.</summary>
+    public T? GetInParents<T>() where T : class => TryGet<T>() ?? Parent?.GetInParents<T>();
+
+    /// <summary>Every component of that type on this node and below it, active or not, parents first.</summary>
+    public IEnumerable<T> GetAll<T>() => m_Components.OfType<T>().Concat(m_Children.SelectMany(child => child.GetAll<T>()));
+
+    /// <summary>Takes the node and everything below it out of the world for good.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        SetParent(null);
+        DestroyChildren();
+        while (m_Components.Count > 0) m_Components[^1].Remove();
+    }
+
+    public void DestroyChildren()
+    {
+        while (m_Children.Count > 0) m_Children[^1].Destroy();
+    }
+
+    public override string ToString() => Path;
+
+    internal void Forget(Component component) => m_Components.Remove(component);
+
+    private Node? FindChild(ReadOnlySpan<char> childName)
+    {
+        foreach (var child in m_Children)
+        {
+            if (childName.SequenceEqual(child.Name)) return child;
+        }
+
+        return null;
+    }
+
+    // The whole subtree is marked first, so that a waking component already finds its children active.
+    private void RefreshActive()
+    {
+        if (MarkActive()) RefreshComponents();
+    }
+
+    private bool MarkActive()
+    {
+        var active = ActiveSelf && Parent is { IsActive: true };
+        if (active == IsActive) return false;
+        IsActive = active;
+        foreach (var child in m_Children) child.MarkActive();
+        return true;
+    }
+
+    // By index: a callback may add components and children.
+    private void RefreshComponents()
+    {
+        for (var i = 0; i < m_Components.Count; i++) m_Components[i].Refresh();
+        for (var i = 0; i < m_Children.Count; i++) m_Children[i].RefreshComponents();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvane.Engine;
+
+internal enum RoutinePhase
+{
+    Step,
+    Update,
+    EndOfFrame,
+}
