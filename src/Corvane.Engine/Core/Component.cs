@@ -61,6 +61,9 @@ public abstract class Component
 
     internal int RoutineCount { get; set; }
 
+    /// <summary>A number that is new, and higher than any before, each time the component is enabled; 0 while it is not running.</summary>
+    internal long Life { get; set; }
+
     internal void StartOnce()
     {
         if (m_HasStarted || !IsRunning) return;

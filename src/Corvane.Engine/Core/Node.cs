@@ -11,6 +11,12 @@ public sealed partial class Node(string name = "")
 
     public string Name { get; set; } = name;
 
+    /// <summary>What kind of thing this is, for whoever touches it.</summary>
+    public string Tag { get; set; } = "";
+
+    /// <summary>The physics layer of the node's colliders: a number from <see cref="Layers.Id"/>.</summary>
+    public int Layer { get; set; }
+
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => m_Children;

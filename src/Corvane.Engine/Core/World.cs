@@ -7,6 +7,7 @@ public sealed partial class World : IDisposable
     private readonly Phase m_Updates = new(1, nameof(Component.Update), static c => c.Update());
     private readonly Phase m_LateUpdates = new(2, nameof(Component.LateUpdate), static c => c.LateUpdate());
     private readonly Queue<Component> m_Unstarted = [];
+    private long m_LastLife;
 
     public World(int seed = 0)
     {
@@ -29,6 +30,10 @@ public sealed partial class World : IDisposable
 
     /// <summary>Pixels to an interface unit on the display, so that glyphs can be drawn sharp.</summary>
     public float PixelDensity { get; set; } = 1;
+
+    public Physics Physics { get; } = new();
+
+    public Mixer Mixer { get; } = new();
 
     internal long FrameCount { get; private set; }
 
@@ -57,6 +62,7 @@ public sealed partial class World : IDisposable
 
         Run(m_LateUpdates);
         Routines.Resume(RoutinePhase.EndOfFrame);
+        Mixer.OnFrame();
         FrameEnded?.Invoke();
     }
 
@@ -68,6 +74,7 @@ public sealed partial class World : IDisposable
 
     internal void Enlist(Component component, bool needsStart)
     {
+        component.Life = ++m_LastLife;
         if (needsStart) m_Unstarted.Enqueue(component);
         m_Steps.Add(component);
         m_Updates.Add(component);
@@ -76,6 +83,7 @@ public sealed partial class World : IDisposable
 
     internal void Dismiss(Component component)
     {
+        component.Life = 0;
         m_Steps.Remove(component);
         m_Updates.Remove(component);
         m_LateUpdates.Remove(component);
@@ -84,6 +92,7 @@ public sealed partial class World : IDisposable
     private void StepPhysics()
     {
         Run(m_Steps);
+        Physics.Step();
         Routines.Resume(RoutinePhase.Step);
     }
 

@@ -9,6 +9,7 @@ namespace Corvane.Engine;
 public class Texture(int width, int height, Func<byte[]> readPixels)
 {
     private static readonly byte[] s_WhitePixel = [255, 255, 255, 255];
+    private static int s_LastId;
 
     public static Texture White { get; } = new(1, 1, () => s_WhitePixel);
 
@@ -21,6 +22,9 @@ public class Texture(int width, int height, Func<byte[]> readPixels)
 
     /// <summary>The same picture without its colours.</summary>
     public Texture Grey => field ??= new(Width, Height, () => Desaturate(ReadPixels()));
+
+    /// <summary>Gives textures an order that holds from frame to frame.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref s_LastId);
 
     /// <summary>A PNG or JPEG file as a texture, or null when the bytes are neither.</summary>
     public static Texture? FromEncoded(byte[] file)

@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Running components in the order they were enabled. Leaving costs nothing: a member stays listed, under the number of
+/// a life that has ended, until the next <see cref="Sweep"/>.
+/// </summary>
+internal sealed class Roster<T> where T : Component
+{
+    private readonly List<(T Member, long Life)> m_Entries = [];
+    private int m_SweepAt = 64;
+
+    public void Add(T member)
+    {
+        // Keeps the list bounded where nobody reads it, as in a host that never draws.
+        if (m_Entries.Count >= m_SweepAt) m_SweepAt = Sweep().Length * 2 + 64;
+        m_Entries.Add((member, member.Life));
+    }
+
+    /// <summary>The members that still run; valid until the next one is added.</summary>
+    public ReadOnlySpan<(T Member, long Life)> Sweep()
+    {
+        m_Entries.RemoveAll(static entry => entry.Member.Life != entry.Life);
+        return CollectionsMarshal.AsSpan(m_Entries);
+    }
+}

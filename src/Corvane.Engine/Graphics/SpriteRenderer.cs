@@ -1,0 +1,32 @@
+namespace Corvane.Engine;
+
+/// <summary>Shows a sprite in the world. Among sprites of one z the order is the engine's: give whatever must lie in front a smaller z.</summary>
+public sealed class SpriteRenderer : Component, ITintable
+{
+    private static readonly Color s_SlowedTint = new(0.55f, 0.75f, 1);
+    private static readonly Color s_FrozenTint = new(0.6f, 0.92f, 1);
+
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Mirrors the picture, but neither children nor colliders.</summary>
+    public bool FlipX { get; set; }
+
+    public bool IsSlowed { get; set; }
+
+    public bool IsFrozen { get; set; }
+
+    public bool IsGrey { get; set; }
+
+    /// <summary>For things that stand on the ground: at one z, the lower on the screen covers the higher.</summary>
+    public bool SortsByY { get; set; }
+
+    internal bool DrawsGrey => IsGrey || IsFrozen;
+
+    internal Color Tint => IsFrozen ? Color * s_FrozenTint : IsSlowed ? Color * s_SlowedTint : Color;
+
+    internal Matrix3x2 ToWorld => FlipX ? Matrix3x2.CreateScale(-1, 1) * Node.Matrix : Node.Matrix;
+
+    protected override void OnEnable() => World.Current.Sprites.Renderers.Add(this);
+}

@@ -1,0 +1,12 @@
+namespace Corvane.Engine;
+
+/// <summary>A trigger shape centred on its node, on the node's <see cref="Node.Layer"/>. It scales and turns with the node.</summary>
+public abstract class Collider : Component
+{
+    internal abstract Shape WorldShape { get; }
+
+    protected override void OnEnable() => World.Current.Physics.Colliders.Add(this);
+
+    private protected static Vector2 ScaleOf(in Matrix3x2 matrix) =>
+        new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+}
