@@ -1,0 +1,12 @@
+namespace Corvane.Server;
+
+internal enum AnswerCode
+{
+    Success = 0,
+    BadRequest = -1,
+    BadSignature = -2,
+    BadTimeStamp = -3,
+    UnknownPlayer = -4,
+    AlreadyBound = -5,
+    SeasonOver = -6,
+}

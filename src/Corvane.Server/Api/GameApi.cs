@@ -1,0 +1,141 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Server;
+
+/// <summary>The game's requests. Each runs as one transaction, so a refused one changes nothing.</summary>
+internal sealed class GameApi(ServerOptions options, Database database)
+{
+    private const int Chapters = 8;
+
+    // A run that began before a season's end may still hand in its score.
+    private static readonly TimeSpan s_SeasonGrace = TimeSpan.FromHours(2);
+
+    private readonly PlayerStore m_Players = new(database);
+    private readonly Leaderboards m_Boards = new(database);
+    private readonly PictureStore m_Pictures = new(database);
+
+    private DateTimeOffset Now => options.Clock.GetUtcNow();
+
+    private string DailyBoard => $"daily:{Now:yyyyMMdd}";
+
+    public async Task AnswerAsync(HttpContext context)
+    {
+        AnswerCode code;
+        object record;
+        try
+        {
+            var form = await SignedForm.ReadAsync(context.Request, options.SigningKey, Now);
+            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch((string)context.Request.RouteValues["name"]!, form)));
+        }
+        catch (Refusal refusal)
+        {
+            (code, record) = (refusal.Code, new { error = refusal.Message });
+        }
+
+        await context.Response.WriteAsJsonAsync(new { code, data = JsonSerializer.Serialize(record) });
+    }
+
+    private object Dispatch(string name, SignedForm form) => name switch
+    {
+        "login" => Login(form),
+        "get_ranks" => Ranks(form, Leaderboards.AllTime),
+        "get_daily_ranks" => Ranks(form, DailyBoard),
+        "get_event_info" => EventInfo(form),
+        "upload_event_score" => UploadEventScore(form),
+        "upload_data" => UploadData(form),
+        "bind_fb" => Bind(form),
+        "upload_picture" => UploadPicture(form),
+        _ => throw new Refusal(AnswerCode.BadRequest, "There is no such request."),
+    };
+
+    private Player Sender(SignedForm form) =>
+        m_Players.Find(form.DeviceId) ?? throw new Refusal(AnswerCode.UnknownPlayer, "This device has not signed in.");
+
+    private object Login(SignedForm form)
+    {
+        var isNew = m_Players.Register(form.DeviceId);
+        return UserRecord(Sender(form), isNew);
+    }
+
+    private object UserRecord(Player player, bool isNew) => new
+    {
+        id = player.Id,
+        deviceid = player.DeviceId,
+        nickname = player.Nickname,
+        level = player.Level,
+        gold = player.Gold,
+        best_time = m_Boards.Find(Leaderboards.AllTime, player)?.Result.Seconds ?? 0,
+        is_new = isNew,
+        srv_config = options.Switches,
+        fbid = player.SocialId,
+        photourl = player.PhotoUrl,
+    };
+
+    private object Ranks(SignedForm form, string board) => new { ranks = m_Boards.Top(board), self = m_Boards.OwnRow(board, Sender(form)) };
+
+    private object EventInfo(SignedForm form)
+    {
+        var eid = form.Int("eid", Season.EventId, Season.EventId);
+        var season = Season.At(Now);
+        return new
+        {
+            eid,
+            sid = season.Id,
+            start_ts = season.Start.ToUnixTimeSeconds(),
+            end_ts = season.End.ToUnixTimeSeconds(),
+            ranks = m_Boards.Top(season.Board),
+            self = m_Boards.OwnRow(season.Board, Sender(form)),
+        };
+    }
+
+    private object UploadEventScore(SignedForm form)
+    {
+        var season = new Season(form.Int("sid", 1, Season.At(Now).Id));
+        if (Now >= season.End + s_SeasonGrace) throw new Refusal(AnswerCode.SeasonOver, "That season is over.");
+
+        m_Boards.Submit(season.Board, Sender(form), RunResult.Read(form, chapter: 0, "br", "bt"));
+        return EventInfo(form);
+    }
+
+    private object UploadData(SignedForm form)
+    {
+        var player = Sender(form) with
+        {
+            Area = form.Text("area", 0, 3) is var area && area.All(char.IsAsciiLetterOrDigit) ? area : throw Refusal.BadField("area"),
+            Nickname = form.Text("nick", 1, Player.MaxNicknameLength) is var nick && Player.IsNickname(nick) ? nick : throw Refusal.BadField("nick"),
+            Level = form.Int("lv", 1, 1000),
+            Exp = form.Int("exp", 0, int.MaxValue),
+            Gold = form.Int("gold", 0, int.MaxValue),
+        };
+        m_Players.Save(player);
+
+        // A chapter that is only open has no result yet, and a change of name comes with chapter 0.
+        for (var chapter = 1; chapter <= Chapters; chapter++)
+        {
+            var best = RunResult.Read(form, chapter, $"br_{chapter}", $"bt_{chapter}");
+            if (best.Round > 0) m_Boards.Submit(Leaderboards.AllTime, player, best);
+        }
+
+        var last = RunResult.Read(form, form.Int("last_d", 0, Chapters), "last_r", "last_b");
+        if (last is { Chapter: > 0, Round: > 0 }) m_Boards.Submit(DailyBoard, player, last);
+        return new { };
+    }
+
+    private object Bind(SignedForm form)
+    {
+        var player = Sender(form);
+        var account = SocialAccount.Read(form);
+        if (player.SocialId.Length > 0 || m_Players.IsBound(account.Id)) throw new Refusal(AnswerCode.AlreadyBound, "The account is bound already.");
+
+        player = player with { SocialId = account.Id, Nickname = account.Name, PhotoUrl = account.PhotoUrl };
+        m_Players.Save(player);
+        return UserRecord(player, isNew: false);
+    }
+
+    private object UploadPicture(SignedForm form)
+    {
+        m_Pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
+        return new { };
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Server;
+
+/// <summary>The fields of a request whose signature and time stamp hold. Every read states the bounds it accepts.</summary>
+internal sealed class SignedForm
+{
+    private const string SignatureField = "crsha";
+
+    private static readonly TimeSpan s_MaxClockSkew = TimeSpan.FromMinutes(10);
+
+    private readonly Dictionary<string, string> m_Fields;
+
+    private SignedForm(Dictionary<string, string> fields) => m_Fields = fields;
+
+    public string DeviceId => Text("did", 1, 128);
+
+    public static async Task<SignedForm> ReadAsync(HttpRequest request, string signingKey, DateTimeOffset now)
+    {
+        var form = new SignedForm(await ReadFieldsAsync(request));
+        if (!form.IsSignedWith(signingKey)) throw new Refusal(AnswerCode.BadSignature, "The signature does not match.");
+
+        var sent = DateTimeOffset.FromUnixTimeMilliseconds(form.Number("tsp", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()));
+        return (now - sent).Duration() <= s_MaxClockSkew ? form : throw new Refusal(AnswerCode.BadTimeStamp, "The time stamp is too far off.");
+    }
+
+    public string Text(string name, int minLength, int maxLength) =>
+        m_Fields.TryGetValue(name, out var text) && text.Length >= minLength && text.Length <= maxLength ? text : throw Refusal.BadField(name);
+
+    public int Int(string name, int min, int max) => (int)Number(name, min, max);
+
+    private static async Task<Dictionary<string, string>> ReadFieldsAsync(HttpRequest request)
+    {
+        try
+        {
+            var form = await request.ReadFormAsync();
+            return form.ToDictionary(field => field.Key, field => field.Value is [{ } only] ? only : throw Refusal.BadField(field.Key));
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or InvalidOperationException)
+        {
+            throw new Refusal(AnswerCode.BadRequest, "The body is not a form of a tolerable size.");
+        }
+    }
+
+    private long Number(string name, long min, long max) =>
+        long.TryParse(Text(name, 1, 20), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+            ? value
+            : throw Refusal.BadField(name);
+
+    private bool IsSignedWith(string key)
+    {
+        var pairs = m_Fields.Where(field => field.Key != SignatureField).OrderBy(field => field.Key, StringComparer.Ordinal);
+        var text = string.Join('&', pairs.Select(field => $"{field.Key}={field.Value}")) + key;
+        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+        return CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(m_Fields.GetValueOrDefault(SignatureField, "")));
+    }
+}

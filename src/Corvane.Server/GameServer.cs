@@ -1,0 +1,82 @@
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Corvane.Server;
+
+/// <summary>The game server and the picture server, on one address.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private const int MaxRequestBytes = 512 * 1024;
+
+    private readonly WebApplication m_App;
+    private readonly Database m_Database;
+
+    private GameServer(ServerOptions options)
+    {
+        m_Database = new(options.DataDir);
+
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>();
+        m_App = builder.Build();
+
+        var api = new GameApi(options, m_Database);
+        var pictures = new PictureStore(m_Database);
+        m_App.MapPost("/api/v1/{name}", api.AnswerAsync);
+        m_App.MapGet("/portraits/{name}", context => SendAsync(context, "image/png", Portrait.Draw(context.Request.Path)));
+        m_App.MapGet("/{**path}", context => SendAsync(context, "image/jpeg", pictures.Find(context.Request.Path.Value![1..])));
+    }
+
+    /// <summary>The address of both the requests and the pictures, ending in "/".</summary>
+    public string Url => m_App.Urls.First() + "/";
+
+    public static async Task<GameServer> StartAsync(ServerOptions options)
+    {
+        if (options.SigningKey.Length != ServerOptions.SigningKeyLength || !Ascii.IsValid(options.SigningKey))
+            throw new ArgumentException($"The server needs a SigningKey of {ServerOptions.SigningKeyLength} ASCII characters (CORVANE_SigningKey).");
+
+        var server = new GameServer(options);
+        try
+        {
+            await server.m_App.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        await m_App.StopAsync(patience.Token).ConfigureAwait(false);
+        await m_App.DisposeAsync().ConfigureAwait(false);
+        m_Database.Dispose();
+    }
+
+    private static async Task SendAsync(HttpContext context, string contentType, byte[]? picture)
+    {
+        if (picture is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        context.Response.ContentType = contentType;
+        await context.Response.Body.WriteAsync(picture);
+    }
+
+    // The default lifetime would take the process's Ctrl+C and SIGTERM away from the game that started the server.
+    private sealed class OwnerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
