@@ -1,0 +1,3 @@
+namespace Corvane.Modules;
+
+public delegate void GameEventHandler(object? sender, GameEventArgs e);

@@ -1,0 +1,10 @@
+namespace Corvane.Modules;
+
+/// <summary>Where the baked assets come from.</summary>
+public interface IAssetSource
+{
+    bool Contains(string address);
+
+    /// <summary>Reads the asset anew. Throws when it is missing or damaged.</summary>
+    object Load(string address);
+}
