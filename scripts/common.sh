@@ -1,0 +1,42 @@
+# Sourced by the other scripts.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+text_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
+window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libgl1 libasound2 libpulse0)
+test_packages=(xvfb openbox xdotool wmctrl)
+
+# Newer releases have renamed some libraries with the ending "t64".
+is_installed() {
+  dpkg-query -W -f '${db:Status-Status}\n' "$1" "${1}t64" 2>/dev/null | grep -x installed >/dev/null || [ "${PIPESTATUS[1]}" = 0 ]
+}
+
+install_packages() {
+  [ "$(uname)" = Linux ] || return 0
+  if ! command -v apt-get >/dev/null; then
+    echo "Corvane needs your system's counterparts of these Debian packages: $*" >&2
+    return 0
+  fi
+
+  local package missing=() as_root=()
+  for package in "$@"; do is_installed "$package" || missing+=("$package"); done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  for package in "${!missing[@]}"; do
+    if apt-cache show "${missing[package]}t64" >/dev/null 2>&1; then missing[package]+=t64; fi
+  done
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Builds a project and runs it in the caller's folder. Only the program writes to standard output.
+build_and_run() {
+  local name
+  name="$(basename "$1")"
+  dotnet build "$root/$1" -c Release -v quiet >&2
+  exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "${@:2}"
+}

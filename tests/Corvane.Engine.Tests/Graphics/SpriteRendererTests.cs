@@ -1,0 +1,32 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class SpriteRendererTests : WorldTest
+{
+    [Fact]
+    public void DrawsWhatTheCameraSeesFarToNearInFewBatches()
+    {
+        World.MainCamera = Spawn().Add<Camera>();
+        var (a, b, front, unseen) = (NewSprite(), NewSprite(), NewSprite(), NewSprite());
+        Show(front, new(0, 0, -1));
+        for (var i = 0; i < 10; i++) Show(i % 2 == 0 ? a : b, new(i, 0, 2));
+        Show(unseen, new(400, 0, 0));
+        Show(unseen, default).SetActive(false);
+        var reused = Show(a, new(0, 0, 2));
+        reused.SetActive(false);
+        reused.SetActive(true);
+
+        var list = new DrawList();
+        World.Draw(list);
+
+        Assert.Equal([(a.Texture, 6), (b.Texture, 5), (front.Texture, 1)], list.Batches.ToArray().Select(x => (x.Texture, x.VertexCount / 4)));
+    }
+
+    private static Sprite NewSprite() => Sprite.Whole(new(20, 20, () => []));
+
+    private Node Show(Sprite sprite, Vector3 at)
+    {
+        var node = Spawn();
+        node.Position = at;
+        return node.Add(new SpriteRenderer { Sprite = sprite });
+    }
+}

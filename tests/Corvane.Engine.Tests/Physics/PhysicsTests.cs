@@ -1,0 +1,111 @@
+namespace Corvane.Engine.Tests;
+
+public sealed class PhysicsTests : WorldTest
+{
+    private readonly List<string> m_Heard = [];
+    private readonly List<Collider> m_Found = [];
+
+    public PhysicsTests() => World.Physics.LetTouch("Shot", "Target");
+
+    [Fact]
+    public void AContactEntersOnceThenStaysAndOnlyBetweenLayersThatTouch()
+    {
+        var shot = Listen(Circle("shot", "Shot"));
+        Circle("other shot", "Shot");
+        Circle("target", "Target");
+        Run(2);
+        shot.Node.Position = new(500, 0, 0);
+        Run(1);
+        shot.Node.Position = default;
+        Run(1);
+        Assert.Equal(["shot enters target", "shot stays target", "shot enters target"], m_Heard);
+    }
+
+    [Fact]
+    public void WhatIsHiddenInACallbackHearsNoMoreAndEntersAfreshWhenShownAgain()
+    {
+        var shot = Listen(Circle("shot", "Shot"));
+        Circle("first", "Target");
+        Circle("second", "Target");
+        shot.Entered = () =>
+        {
+            shot.Node.SetActive(false);
+            shot.Node.SetActive(true);
+            World.Physics.OverlapCircle(default, 50, Layers.Mask("Shot"), m_Found);
+        };
+        Run(2);
+        Assert.Equal(["shot enters first", "shot enters first"], m_Heard);
+        Assert.Empty(m_Found);
+    }
+
+    [Theory]
+    [InlineData(0, 95, 0, true)]
+    [InlineData(0, 0, 25, false)]
+    [InlineData(90, 0, 95, true)]
+    [InlineData(45, 60, 60, true)]
+    [InlineData(45, 60, -60, false)]
+    [InlineData(45, 80, 80, false)]
+    public void ABoxScalesAndTurnsWithItsNode(float degrees, float x, float y, bool overlaps)
+    {
+        var node = Spawn();
+        (node.LocalRotation, node.LocalScale) = (degrees, new(-2, 2));
+        node.Add(new BoxCollider { Size = new(100, 10) });
+        Run(1);
+
+        World.Physics.OverlapCircle(new(x, y), 5, Layers.Mask("Default"), m_Found);
+        Assert.Equal(overlaps, m_Found.Count == 1);
+        World.Physics.OverlapBox(new(x, y), new(10), Layers.Mask("Default"), m_Found);
+        Assert.Equal(overlaps, m_Found.Count == 1);
+    }
+
+    [Fact]
+    public void TheGridFindsWhatTryingEveryColliderFindsInTheSameOrder()
+    {
+        var all = Scatter("Target", 2000, 6000, () => Rng.Range(0, 20) == 0 ? 700 : Rng.Range(5, 128));
+        Run(1);
+        for (var i = 0; i < 300; i++)
+        {
+            var (center, radius) = (RandomPoint(6000), i % 50 == 0 ? 9000 : Rng.Range(1f, 600));
+            World.Physics.OverlapCircle(center, radius, Layers.Mask("Target"), m_Found);
+            Assert.Equal(all.Where(c => Vector2.Distance(c.Node.Position.AsVector2(), center) <= radius + c.Radius), m_Found);
+        }
+    }
+
+    [Fact]
+    public void ACrowdedStepAllocatesNothing()
+    {
+        Scatter("Target", 500, 800, () => 30);
+        Scatter("Shot", 300, 800, () => 40);
+        Run(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static Vector2 RandomPoint(float reach) => new(Rng.Range(-reach, reach), Rng.Range(-reach, reach));
+
+    private List<CircleCollider> Scatter(string layer, int count, float reach, Func<float> radius) =>
+        [.. Enumerable.Range(0, count).Select(_ => Circle("", layer, RandomPoint(reach), radius()))];
+
+    private CircleCollider Circle(string name, string layer, Vector2 at = default, float radius = 10)
+    {
+        var node = Spawn(name);
+        (node.Layer, node.Position) = (Layers.Id(layer), new(at, 0));
+        return node.Add(new CircleCollider { Radius = radius });
+    }
+
+    private Listener Listen(Collider collider) => collider.Node.Add(new Listener(m_Heard));
+
+    private sealed class Listener(List<string> heard) : Component, ITriggerEnter, ITriggerStay
+    {
+        public Action? Entered { get; set; }
+
+        public void OnTriggerEnter(Collider other)
+        {
+            heard.Add($"{Node.Name} enters {other.Node.Name}");
+            Entered?.Invoke();
+        }
+
+        public void OnTriggerStay(Collider other) => heard.Add($"{Node.Name} stays {other.Node.Name}");
+    }
+}
