@@ -1,0 +1,18 @@
+namespace Corvane.Engine;
+
+public enum ImageMode
+{
+    Simple,
+
+    /// <summary>The sprite's borders keep their size.</summary>
+    Sliced,
+
+    /// <summary>Sliced, and shown from the left up to the fill amount.</summary>
+    FilledHorizontal,
+
+    /// <summary>Sliced, and shown from the bottom up to the fill amount.</summary>
+    FilledVertical,
+
+    /// <summary>Shown clockwise from twelve o'clock.</summary>
+    FilledRadial,
+}
