@@ -17,7 +17,7 @@ public abstract class Component
         set
         {
             field = value;
-            if (Node is not null) Refresh();
+            if (Node is not null) SyncRunning();
         }
     } = true;
 
@@ -71,7 +71,7 @@ public abstract class Component
         Start();
     }
 
-    internal void Refresh()
+    internal void SyncRunning()
     {
         if (Node.IsActive && !m_IsAwake)
         {

@@ -20,7 +20,15 @@ public sealed partial class Node
     public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f);
 
     /// <summary>What the node adds to the size that its anchors span.</summary>
-    public Vector2 SizeDelta { get; set => Change(ref field, value); }
+    public Vector2 SizeDelta
+    {
+        get;
+        set
+        {
+            if (field != value) Parent?.Layout?.MarkDirty();
+            Change(ref field, value);
+        }
+    }
 
     /// <summary>The pivot's distance from the anchors.</summary>
     public Vector2 AnchoredPosition { get => m_Offset; set => Change(ref m_Offset, value); }
@@ -105,6 +113,7 @@ public sealed partial class Node
         // A node is only ever recomputed after its parent, so below a stale node everything is stale already.
         if (m_IsStale) return;
         m_IsStale = true;
+        Layout?.Enqueue();
         foreach (var child in m_Children) child.Invalidate();
     }
 

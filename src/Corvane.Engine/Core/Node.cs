@@ -33,12 +33,16 @@ public sealed partial class Node(string name = "")
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>The running layout group that must hear of changes to the node and its children.</summary>
+    internal LayoutGroup? Layout { get; set; }
+
     internal static Node CreateRoot() => new("World") { IsActive = true };
 
     public void SetActive(bool active)
     {
         if (ActiveSelf == active) return;
         ActiveSelf = active;
+        Parent?.Layout?.MarkDirty();
         RefreshActive();
     }
 
@@ -46,6 +50,8 @@ public sealed partial class Node(string name = "")
     public void SetParent(Node? parent)
     {
         Parent?.m_Children.Remove(this);
+        Parent?.Layout?.MarkDirty();
+        parent?.Layout?.MarkDirty();
         Parent = parent;
         parent?.m_Children.Add(this);
         Invalidate();
@@ -71,6 +77,7 @@ public sealed partial class Node(string name = "")
         if (Parent?.m_Children is not { } siblings) return;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Parent.Layout?.MarkDirty();
     }
 
     /// <summary>The descendant at a path of names such as "bg/mask/icon", active or not.</summary>
@@ -95,7 +102,7 @@ public sealed partial class Node(string name = "")
     {
         component.Node = this;
         m_Components.Add(component);
-        component.Refresh();
+        component.SyncRunning();
         return component;
     }
 
@@ -166,7 +173,7 @@ public sealed partial class Node(string name = "")
     // By index: a callback may add components and children.
     private void RefreshComponents()
     {
-        for (var i = 0; i < m_Components.Count; i++) m_Components[i].Refresh();
+        for (var i = 0; i < m_Components.Count; i++) m_Components[i].SyncRunning();
         for (var i = 0; i < m_Children.Count; i++) m_Children[i].RefreshComponents();
     }
 }

@@ -28,6 +28,13 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
 
+    /// <summary>The largest rectangle of that shape, centred inside this one.</summary>
+    public Rect Fit(Vector2 shape)
+    {
+        var size = shape * MathF.Min(Width / shape.X, Height / shape.Y);
+        return new(Center - size / 2, size);
+    }
+
     /// <summary>The upright box around the transformed rectangle.</summary>
     public Rect Transform(in Matrix3x2 matrix)
     {

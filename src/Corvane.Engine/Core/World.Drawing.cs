@@ -10,7 +10,18 @@ public sealed partial class World
     /// <summary>Fills <paramref name="list"/> with what the player sees now.</summary>
     public void Draw(DrawList list)
     {
+        SettleLayouts();
+        var generation = Atlas.Generation;
+        Fill(list);
+
+        // The glyph atlas ran full on the way and started again, so the earlier glyphs are gone.
+        if (Atlas.Generation != generation) Fill(list);
+    }
+
+    private void Fill(DrawList list)
+    {
         list.Clear();
         if (MainCamera is { IsRunning: true } camera) Sprites.Draw(list, camera);
+        Canvases.Draw(list);
     }
 }

@@ -52,6 +52,7 @@ public sealed partial class World : IDisposable
     {
         FrameCount++;
         GameSeconds += TimeScale / (double)Time.FramesPerSecond;
+        Input.Drain();
         if (TimeScale > 0) StepPhysics();
 
         StartPending();
@@ -60,6 +61,7 @@ public sealed partial class World : IDisposable
         Routines.Resume(RoutinePhase.Update);
         Tweens.Update();
 
+        SettleLayouts();
         Run(m_LateUpdates);
         Routines.Resume(RoutinePhase.EndOfFrame);
         Mixer.OnFrame();

@@ -46,6 +46,9 @@ public class Texture(int width, int height, Func<byte[]> readPixels)
     /// <summary>Premultiplied RGBA bytes, top row first. The caller must not change them.</summary>
     public byte[] ReadPixels() => readPixels();
 
+    /// <summary>A rectangle of pixels, y down, that holds every change made after that version.</summary>
+    public virtual Rect ChangedSince(int version) => new(0, 0, Width, Height);
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
