@@ -3,9 +3,9 @@ namespace Corvane.Desktop;
 /// <summary>Undoes premultiplication, for SDL's software renderer: it cannot blend turned pictures that are premultiplied.</summary>
 internal static class StraightAlpha
 {
-    public static byte[] Pixels(byte[] premultiplied)
+    public static byte[] Pixels(ReadOnlySpan<byte> premultiplied)
     {
-        var pixels = (byte[])premultiplied.Clone();
+        var pixels = premultiplied.ToArray();
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var alpha = pixels[i + 3];

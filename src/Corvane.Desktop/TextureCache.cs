@@ -25,9 +25,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightA
 
     private void Upload(Texture texture, Copy copy)
     {
-        fixed (byte* pixels = straightAlpha ? StraightAlpha.Pixels(texture.ReadPixels()) : texture.ReadPixels())
+        // Whole rows, which lie in one piece: a new glyph costs a strip of its atlas, not all of it.
+        var changed = copy.Version is { } version ? texture.ChangedSince(version) : new(0, 0, texture.Width, texture.Height);
+        var strip = new SDL_Rect { y = (int)changed.Min.Y, w = texture.Width, h = (int)changed.Height };
+        var pitch = texture.Width * 4;
+        ReadOnlySpan<byte> rows = texture.ReadPixels().AsSpan(strip.y * pitch, strip.h * pitch);
+        fixed (byte* pixels = straightAlpha ? StraightAlpha.Pixels(rows) : rows)
         {
-            PlatformException.ThrowUnless(SDL_UpdateTexture(copy.Handle, null, (nint)pixels, texture.Width * 4), "fill a texture");
+            PlatformException.ThrowUnless(SDL_UpdateTexture(copy.Handle, &strip, (nint)pixels, pitch), "fill a texture");
         }
 
         copy.Version = texture.Version;

@@ -1,0 +1,8 @@
+namespace Corvane;
+
+public enum TypewriterState
+{
+    Completed,
+    Outputting,
+    Interrupted,
+}
