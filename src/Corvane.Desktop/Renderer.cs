@@ -41,7 +41,7 @@ public sealed unsafe class Renderer : IDisposable
     {
         SDL_SetRenderDrawColor(Handle, 0, 0, 0, byte.MaxValue);
         SDL_RenderClear(Handle);
-        fixed (Vertex* vertices = m_IsSoftware ? StraightAlpha.Vertices(list.Vertices, ref m_StraightVertices) : list.Vertices)
+        fixed (Vertex* vertices = m_IsSoftware ? Snap(StraightAlpha.Vertices(list.Vertices, ref m_StraightVertices)) : list.Vertices)
         fixed (int* indices = list.Indices)
         {
             foreach (ref readonly var batch in list.Batches) Draw(batch, vertices + batch.FirstVertex, indices + batch.FirstIndex);
@@ -65,6 +65,15 @@ public sealed unsafe class Renderer : IDisposable
     {
         var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
         return new() { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+    }
+
+    // The software renderer cuts a quad's place and size down to whole pixels, each on its own, which opens seams
+    // between the slices of a panel. The slight stretch keeps rounding errors from costing a pixel again.
+    private Span<Vertex> Snap(Span<Vertex> vertices)
+    {
+        var density = PixelDensity;
+        foreach (ref var vertex in vertices) vertex = vertex with { Position = Vector2.Round(vertex.Position * density) * 1.0001f / density };
+        return vertices;
     }
 
     private void Draw(in Batch batch, Vertex* vertices, int* indices)

@@ -17,7 +17,7 @@ internal static class StraightAlpha
     }
 
     /// <summary>Gives the converted vertices in <paramref name="buffer"/>, which grows when it must.</summary>
-    public static ReadOnlySpan<Vertex> Vertices(ReadOnlySpan<Vertex> premultiplied, ref Vertex[] buffer)
+    public static Span<Vertex> Vertices(ReadOnlySpan<Vertex> premultiplied, ref Vertex[] buffer)
     {
         if (buffer.Length < premultiplied.Length) buffer = new Vertex[premultiplied.Length * 2];
         for (var i = 0; i < premultiplied.Length; i++)
