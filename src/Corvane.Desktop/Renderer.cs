@@ -72,7 +72,11 @@ public sealed unsafe class Renderer : IDisposable
     private Span<Vertex> Snap(Span<Vertex> vertices)
     {
         var density = PixelDensity;
-        foreach (ref var vertex in vertices) vertex = vertex with { Position = Vector2.Round(vertex.Position * density) * 1.0001f / density };
+        foreach (ref var vertex in vertices)
+        {
+            vertex = vertex with { Position = Vector2.Round(vertex.Position * density) * 1.0001f / density };
+        }
+
         return vertices;
     }
 

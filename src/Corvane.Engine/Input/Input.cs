@@ -1,6 +1,9 @@
 namespace Corvane.Engine;
 
-/// <summary>The player's input. The host queues it, and the next frame plays it in the order it came. Points are in the view, y up.</summary>
+/// <summary>
+/// The player's input. The host queues it, and the next frame plays it in the order it came. Points are in the view, y
+/// up.
+/// </summary>
 public sealed class Input
 {
     private readonly Queue<Event> m_Events = [];

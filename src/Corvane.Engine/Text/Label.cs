@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Corvane.Engine;
 
-/// <summary>Bold text in its node's rectangle, laid out when first needed. Where the rectangle has no width or height, it sets no limit.</summary>
+/// <summary>
+/// Bold text in its node's rectangle, laid out when first needed. Where the rectangle has no width or height, it sets
+/// no limit.
+/// </summary>
 public sealed class Label : Graphic
 {
     private const int Stale = -1;
@@ -80,9 +83,11 @@ public sealed class Label : Graphic
 
     public bool HasMissingGlyph => Read().Letters.Exists(static letter => letter.Glyph.IsMissing);
 
-    private Vector2 Limit => new(Node.Size.X > 0 ? Node.Size.X : float.PositiveInfinity, Node.Size.Y > 0 ? Node.Size.Y : float.PositiveInfinity);
+    private Vector2 Limit =>
+        new(Node.Size.X > 0 ? Node.Size.X : float.PositiveInfinity, Node.Size.Y > 0 ? Node.Size.Y : float.PositiveInfinity);
 
-    public float GetCharacterAlpha(int index) => index >= VisibleCharacters ? 0 : index >= 0 && index < m_Alphas.Count ? m_Alphas[index] : 1;
+    public float GetCharacterAlpha(int index) =>
+        index >= VisibleCharacters ? 0 : index >= 0 && index < m_Alphas.Count ? m_Alphas[index] : 1;
 
     public void SetCharacterAlpha(int index, float alpha)
     {

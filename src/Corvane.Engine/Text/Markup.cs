@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Corvane.Engine;
 
-/// <summary>Reads text with its &lt;color=#rrggbb&gt; and &lt;size=30&gt; or &lt;size=80%&gt; tags. Anything else in angle brackets is plain text.</summary>
+/// <summary>
+/// Reads text with its &lt;color=#rrggbb&gt; and &lt;size=30&gt; or &lt;size=80%&gt; tags. Anything else in angle
+/// brackets is plain text.
+/// </summary>
 internal ref struct Markup(float fontSize, Span<Color> colors, Span<float> scales)
 {
     private const int MaxNesting = 8;
@@ -42,8 +45,10 @@ internal ref struct Markup(float fontSize, Span<Color> colors, Span<float> scale
     {
         if (tag is "/color") m_ColorCount = Math.Max(0, m_ColorCount - 1);
         else if (tag is "/size") m_ScaleCount = Math.Max(0, m_ScaleCount - 1);
-        else if (tag.StartsWith("color=") && m_ColorCount < MaxNesting && Color.TryParse(tag[6..], out var color)) m_Colors[m_ColorCount++] = color;
-        else if (tag.StartsWith("size=") && m_ScaleCount < MaxNesting && ParseScale(tag[5..]) is { } scale) m_Scales[m_ScaleCount++] = scale;
+        else if (tag.StartsWith("color=") && m_ColorCount < MaxNesting && Color.TryParse(tag[6..], out var color))
+            m_Colors[m_ColorCount++] = color;
+        else if (tag.StartsWith("size=") && m_ScaleCount < MaxNesting && ParseScale(tag[5..]) is { } scale)
+            m_Scales[m_ScaleCount++] = scale;
         else return false;
         return true;
     }

@@ -11,6 +11,9 @@ public class Graphic : Component, ITintable
     /// <summary>Filters the hits on a graphic that catches input.</summary>
     protected internal virtual bool Covers(Vector2 worldPoint) => Node.Covers(worldPoint);
 
-    /// <summary>Adds its triangles to the brush's list, placed by <see cref="Brush.ToView"/> and coloured by <see cref="Brush.Tint"/>.</summary>
+    /// <summary>
+    /// Adds its triangles to the brush's list, placed by <see cref="Brush.ToView"/> and coloured by <see
+    /// cref="Brush.Tint"/>.
+    /// </summary>
     protected internal virtual void Draw(in Brush brush) { }
 }

@@ -53,7 +53,10 @@ public sealed class Image : Graphic
         return sprite.Uv.PointAt(new(fraction.X, 1 - fraction.Y));
     }
 
-    /// <summary>Stretches a piece of the drawing over a target, leaving out its cut-off margins and all outside <paramref name="shown"/>.</summary>
+    /// <summary>
+    /// Stretches a piece of the drawing over a target, leaving out its cut-off margins and all outside <paramref
+    /// name="shown"/>.
+    /// </summary>
     private static void DrawPatch(in Pen pen, Rect source, Rect target, Rect shown)
     {
         if (source.Size is not { X: > 0, Y: > 0 }) return;

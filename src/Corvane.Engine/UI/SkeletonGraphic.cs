@@ -1,6 +1,9 @@
 namespace Corvane.Engine;
 
-/// <summary>An animated drawing, played on real time. It is fitted into its node's rectangle, or keeps its own size on a node without one.</summary>
+/// <summary>
+/// An animated drawing, played on real time. It is fitted into its node's rectangle, or keeps its own size on a node
+/// without one.
+/// </summary>
 public sealed class SkeletonGraphic : Graphic
 {
     private SkeletonAnimation? m_Animation;

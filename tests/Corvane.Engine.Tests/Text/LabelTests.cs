@@ -74,7 +74,8 @@ public sealed class LabelTests : CanvasTest
     [Fact]
     public void MovingNumbersAreOneDrawCallAndAllocateNothing()
     {
-        var labels = Enumerable.Range(0, 50).Select(i => Box(0, 0).Add(new Label { Text = $"{i * 37}", OutlineWidth = 3, FontSize = 20 + i })).ToList();
+        var labels = Enumerable.Range(0, 50)
+            .Select(i => Box(0, 0).Add(new Label { Text = $"{i * 37}", OutlineWidth = 3, FontSize = 20 + i })).ToList();
         var list = Draw();
         World.Draw(list);
 

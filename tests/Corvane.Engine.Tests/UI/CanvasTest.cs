@@ -19,7 +19,8 @@ public abstract class CanvasTest : WorldTest
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected}, found {actual}.");
 
-    protected Node Box(float width, float height, Node? parent = null) => (parent ?? Screen).AddChild(new() { SizeDelta = new(width, height) });
+    protected Node Box(float width, float height, Node? parent = null) =>
+        (parent ?? Screen).AddChild(new() { SizeDelta = new(width, height) });
 
     protected void Tap(Vector2 point)
     {

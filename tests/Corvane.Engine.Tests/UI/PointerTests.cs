@@ -93,7 +93,10 @@ public sealed class PointerTests : CanvasTest
     public void AListShowsTheRightIndicesInAFewCells()
     {
         var scroll = Scroller(contentHeight: 0);
-        var list = scroll.Node.Add(new ListView { CreateCell = () => new Node { SizeDelta = new(100) }.Add<Button>(), CellSize = new(100), Columns = 3 });
+        var list = scroll.Node.Add(new ListView { CreateCell = () => new Node
+        {
+            SizeDelta = new(100) }.Add<Button>(), CellSize = new(100), Columns = 3,
+        });
         list.Fill = (cell, index) => cell.Name = $"{index}";
         list.Show(1000);
         Assert.Equal("1", Input.HitTest(At(-100, 150))?.Name);
@@ -115,7 +118,10 @@ public sealed class PointerTests : CanvasTest
         var node = Box(200, 60);
         var list = Box(200, 0, node).Add(new StackLayout { Axis = Axis.Vertical, FitToContent = true }).Node;
         list.AnchoredPosition = new(0, -100);
-        var dropdown = node.Add(new Dropdown { Caption = node.Add<Label>(), List = list, CreateItem = (_, _) => new() { SizeDelta = new(200, 60) } });
+        var dropdown = node.Add(new Dropdown
+        {
+            Caption = node.Add<Label>(), List = list, CreateItem = (_, _) => new() { SizeDelta = new(200, 60) },
+        });
         dropdown.AddOptions("one", "two");
         CountingButton(Screen).Node.AnchoredPosition = new(0, -130);
 

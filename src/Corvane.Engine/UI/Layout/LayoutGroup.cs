@@ -1,6 +1,9 @@
 namespace Corvane.Engine;
 
-/// <summary>Places its node's active children. It runs when they or its own size have changed, before the next hit test or drawing.</summary>
+/// <summary>
+/// Places its node's active children. It runs when they or its own size have changed, before the next hit test or
+/// drawing.
+/// </summary>
 public abstract class LayoutGroup : Component
 {
     private readonly List<Node> m_Items = [];

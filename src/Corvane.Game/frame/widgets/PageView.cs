@@ -1,6 +1,9 @@
 namespace Corvane;
 
-/// <summary>A carousel on its node's scroll view: it snaps to the nearest page and shows that one largest. The wheel turns one page.</summary>
+/// <summary>
+/// A carousel on its node's scroll view: it snaps to the nearest page and shows that one largest. The wheel turns one
+/// page.
+/// </summary>
 public sealed class PageView : Component
 {
     /// <summary>For each page, the content's position that centres it.</summary>
