@@ -1,0 +1,24 @@
+namespace Corvane.Bake;
+
+/// <summary>Reads all of the content, checks it, and writes the bundles that are out of date.</summary>
+public sealed class Baker(string contentFolder, string bundleFolder, string cacheFolder, string key)
+{
+    /// <summary>The problems found, or else the names of the bundles that had to be written.</summary>
+    public sealed record Result(IReadOnlyList<Problem> Problems, IReadOnlyList<string> Baked);
+
+    public Result Run()
+    {
+        var content = new ContentFolder(contentFolder);
+        var cache = new Cache(cacheFolder);
+        var art = Task.Run(() => ArtBundles.Plan(content, cache));
+        var tables = new TableSources(content);
+        var strings = new StringSources(content);
+        BundlePlan[] plans = [tables.Plan(), strings.Plan(), PlanConfig(content), .. art.Result];
+
+        var baked = content.Problems.Count == 0 ? new BundleWriter(bundleFolder, key, content).Write(plans) : [];
+        return new(content.Problems, baked);
+    }
+
+    private static BundlePlan PlanConfig(ContentFolder content) => BundlePlan.Of("config", content.Files("config", "*").ToDictionary(
+        file => $"{AssetStore.Root}Configs/{content.NameOf(file, "config")}", file => StoredAsset.Text(File.ReadAllText(file))));
+}
