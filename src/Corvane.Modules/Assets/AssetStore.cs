@@ -6,7 +6,7 @@ namespace Corvane.Modules;
 /// The baked content, by address. Nothing is read before it is asked for, and pixels and samples stay on the disk until
 /// something draws or plays them. Every failure is a <see cref="ModuleException"/> that names the address or the bundle.
 /// </summary>
-public sealed class AssetStore(string folder, string key)
+public sealed class AssetStore(string folder, string key) : IAssetSource
 {
     /// <summary>What every address starts with.</summary>
     public const string Root = "Assets/GameMain/";

@@ -1,0 +1,42 @@
+namespace Corvane;
+
+/// <summary>What stands in the world for as long as the application runs: the interface's root, the groups and the procedures.</summary>
+internal static class StartScene
+{
+    public const string UICameraName = "UI Camera";
+
+    private const float UnitsPerWorldUnit = 100;
+
+    /// <summary>From back to front: a group's depth is its place here. The screen table says which screen opens in which.</summary>
+    private static readonly string[] s_ScreenGroups =
+        ["Overlay", "Page", "Frame", "BattlePopup", "AutoPopup", "Popup", "Guide", "Cover", "Console", "Loading", "Toast"];
+
+    private static readonly string[] s_EntityGroups = ["PlayerItem", "MonsterItem", "MagicfieldItem", "MonsterMagicfieldItem", "TreasureItem"];
+
+    public static void Build(Node root)
+    {
+        AddInterface(root);
+        foreach (var name in s_EntityGroups) GameEntry.Entity.AddGroup(name);
+
+        GameEntry.Sound.AddGroup(SoundExtension.MusicGroup, maxVoices: 2);
+        GameEntry.Sound.AddGroup(SoundExtension.SoundGroup, maxVoices: 8);
+        GameEntry.Sound.AddGroup(SoundExtension.UISoundGroup, maxVoices: 16);
+
+        GameEntry.Procedure.Add(
+            new ProcedureLaunch(), new ProcedureSplash(), new ProcedurePreload(), new ProcedureChangeScene(),
+            new ProcedureLogin(), new ProcedureMain(), new ProcedureGame());
+    }
+
+    private static void AddInterface(Node root)
+    {
+        var camera = root.AddChild(new(UICameraName)).Add(new Camera { OrthographicSize = World.ViewSize.Y / 2 / UnitsPerWorldUnit });
+        var canvas = root.AddChild(new("UI") { SizeDelta = World.ViewSize, LocalScale = new(1 / UnitsPerWorldUnit) });
+        canvas.Add(new Canvas { Camera = camera });
+        foreach (var (depth, name) in s_ScreenGroups.Index())
+        {
+            var node = canvas.AddChild(new(name));
+            node.Add<UGuiGroupHelper>().SetDepth(depth);
+            GameEntry.UI.AddGroup(new(name, depth, node));
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Corvane;
+
+/// <summary>What a world object is shown with.</summary>
+public class EntityData(int id, int typeId)
+{
+    public int Id { get; } = id;
+
+    /// <summary>The row of the entity table that names its prefab.</summary>
+    public int TypeId { get; } = typeId;
+
+    public Vector3 Position { get; set; }
+
+    /// <summary>Degrees counter-clockwise.</summary>
+    public float Rotation { get; set; }
+}

@@ -1,0 +1,13 @@
+namespace Corvane;
+
+public static class EventExtension
+{
+    public static void Fire(this EventModule events, object? sender, GameEventId id, int param = 0) =>
+        events.Fire(sender, new CommonGameEventArgs(id, param));
+
+    extension(GameEventArgs e)
+    {
+        /// <summary>The number of an event that is known to be one of the game's.</summary>
+        public int Param => ((CommonGameEventArgs)e).Param;
+    }
+}
