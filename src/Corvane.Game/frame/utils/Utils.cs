@@ -16,6 +16,11 @@ public static partial class Utils
     /// <summary>The tab of that page.</summary>
     public static int GetPageIdxBeforeGame() => IsInModeEndless() ? 3 : 2;
 
+    public static bool IsFBEnabled() => true;
+
+    public static bool IsEquipUnlocked() => true;
+
+    /// <summary>The developer console is for debug builds only.</summary>
     public static bool IsGmEnabled() => GameEntry.Host.IsDebugBuild;
 
     public static void PlayMusic(int musicId)
