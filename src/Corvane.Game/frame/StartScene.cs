@@ -5,8 +5,6 @@ internal static class StartScene
 {
     public const string UICameraName = "UI Camera";
 
-    private const float UnitsPerWorldUnit = 100;
-
     /// <summary>From back to front: a group's depth is its place here. The screen table says which screen opens in which.</summary>
     private static readonly string[] s_ScreenGroups =
         ["Overlay", "Page", "Frame", "BattlePopup", "AutoPopup", "Popup", "Guide", "Cover", "Console", "Loading", "Toast"];
@@ -29,8 +27,9 @@ internal static class StartScene
 
     private static void AddInterface(Node root)
     {
-        var camera = root.AddChild(new(UICameraName)).Add(new Camera { OrthographicSize = World.ViewSize.Y / 2 / UnitsPerWorldUnit });
-        var canvas = root.AddChild(new("UI") { SizeDelta = World.ViewSize, LocalScale = new(1 / UnitsPerWorldUnit) });
+        var camera = root.AddChild(new(UICameraName)).Add<Camera>();
+        camera.Node.Add<FixedWidthCamera>();
+        var canvas = root.AddChild(new("UI") { SizeDelta = World.ViewSize, LocalScale = new(1 / FixedWidthCamera.UnitsPerWorldUnit) });
         canvas.Add(new Canvas { Camera = camera });
         foreach (var (depth, name) in s_ScreenGroups.Index())
         {

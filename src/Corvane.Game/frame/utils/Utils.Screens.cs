@@ -13,7 +13,7 @@ public static partial class Utils
 
     public static Camera GetUICamera() => World.Current.Root[$"{nameof(GameEntry)}/{StartScene.UICameraName}"].Get<Camera>();
 
-    public static float GetUICameraWidth() => World.ViewSize.X;
+    public static float GetUICameraWidth() => GetUICamera().Node.Get<FixedWidthCamera>().screenWidth;
 
     public static void ClearAllChild(Node? node) => node?.DestroyChildren();
 
