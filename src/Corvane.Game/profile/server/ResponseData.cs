@@ -1,0 +1,13 @@
+namespace Corvane;
+
+/// <summary>The envelope of every answer of the game server.</summary>
+public sealed class ResponseData
+{
+    public const int Success = 0;
+    public const int AlreadyBound = -5;
+
+    public int code;
+
+    /// <summary>The answer's record, as JSON text of its own.</summary>
+    public string data = "";
+}
