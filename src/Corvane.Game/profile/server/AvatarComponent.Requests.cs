@@ -1,0 +1,76 @@
+namespace Corvane;
+
+// Nothing waits for an answer and nothing is sent again. Of each kind of request only the newest is remembered.
+public sealed partial class AvatarComponent
+{
+    private const string API_VER = "api/v1/";
+    private const int NoRequest = -1;
+    private const int FramesBetweenRankChecks = 600;
+    private const double RankLifeSeconds = 60;
+
+    private long m_TickCount;
+    private double m_LastGetRankTime;
+    private int m_LoginSerialId = NoRequest;
+    private int m_GetRanksSerialId = NoRequest;
+    private int m_GetDailyRankSerialId = NoRequest;
+    private int m_GetEventInfoSerialId = NoRequest;
+    private int m_UploadEventScoreSerialId = NoRequest;
+    private int m_BindFBSerialId = NoRequest;
+
+    public string BaseUrl => GameEntry.Host.Server.BaseUrl;
+
+    public string CdnUrl => GameEntry.Host.Server.CdnUrl;
+
+    public void GetRanks() => m_GetRanksSerialId = Post("get_ranks", NewForm().Add("round", 1));
+
+    public void GetDailyRanks() => m_GetDailyRankSerialId = Post("get_daily_ranks", NewForm().Add("round", 1));
+
+    public void GetEventInfo() => m_GetEventInfoSerialId = Post("get_event_info", NewForm().Add("eid", EventData.EndlessId));
+
+    public void UploadEventData(int eid, int sid, int lastBestTime, int lastBestRound) => m_UploadEventScoreSerialId =
+        Post("upload_event_score", NewForm().Add("eid", eid).Add("sid", sid).Add("bt", lastBestTime).Add("br", lastBestRound));
+
+    /// <summary>Uploads the player's progress with the run just ended, or with three zeros when there was none.</summary>
+    public void UploadUserData(int lastDifficulty, int lastBestTime, int lastBestRound)
+    {
+        var form = NewForm().Add("area", NativeUtility.GetSystemCountry()).Add("nick", BaseInfo.Nickname)
+            .Add("lv", BaseInfo.Level).Add("exp", BaseInfo.Exp).Add("gold", BaseInfo.Gold)
+            .Add("last_d", lastDifficulty).Add("last_b", lastBestTime).Add("last_r", lastBestRound);
+        for (var chapter = 1; chapter <= Const.MaxChapter; chapter++)
+        {
+            form.Add($"bt_{chapter}", BaseInfo.GetBestTime(chapter)).Add($"br_{chapter}", BaseInfo.GetBestRound(chapter));
+        }
+
+        Post("upload_data", form);
+    }
+
+    /// <param name="clientInfo">The social login's client record, as JSON.</param>
+    public int BindFB(string clientInfo) => m_BindFBSerialId = Post("bind_fb", NewForm().Add("cinfo", clientInfo));
+
+    internal void UploadPicture(string path, byte[] jpeg) =>
+        Post("upload_picture", NewForm().Add("path", path).Add("file", Convert.ToBase64String(jpeg)), CdnUrl);
+
+    protected override void Update()
+    {
+        if (++m_TickCount % FramesBetweenRankChecks != 0 || !IsLoaded || Utils.IsInsideGame()) return;
+        if (Utils.GetFloatNow() - m_LastGetRankTime <= RankLifeSeconds) return;
+
+        m_LastGetRankTime = Utils.GetFloatNow();
+        GetRanks();
+        GetDailyRanks();
+    }
+
+    private static RequestForm NewForm() => new(NativeUtility.GetDeviceId());
+
+    private void Login()
+    {
+        Log.Info($"Login url: {BaseUrl}{API_VER}login");
+        m_LoginSerialId = Post("login", NewForm());
+    }
+
+    private int Post(string name, RequestForm form, string? baseUrl = null)
+    {
+        var fields = form.FillFormWithKey(GameEntry.Host.Server.SigningKey, GameEntry.Host.Clock.GetUtcNow());
+        return GameEntry.WebRequest.Post((baseUrl ?? BaseUrl) + API_VER + name, fields, this);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvane;
+
+public enum AdKind
+{
+    Rewarded,
+    Interstitial,
+    Banner,
+}

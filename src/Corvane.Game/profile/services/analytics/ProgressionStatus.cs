@@ -1,0 +1,8 @@
+namespace Corvane;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}
