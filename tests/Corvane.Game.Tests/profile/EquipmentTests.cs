@@ -91,6 +91,18 @@ public class EquipmentTests : ProfileTest
         Assert.Equal([plain], Inventory.GetAllEquipInBag());
     }
 
+    [Theory]
+    [InlineData("A_CdAddRate", 0, 10, true, "Name <color=#FF0000>-10%</color>")]
+    [InlineData("A_HpRecoverRate", 0, 150, false, "Name +1.5%")]
+    [InlineData("A_CreationNum", 7, 2, true, "[Bolt] Name <color=#FFCD20>+2</color>")]
+    [InlineData("A_CreationNum", 0, 0, true, "A_CreationNum ")]
+    public void AnAbilityReadsAsOneLine(string key, int skill, int value, bool color, string expected)
+    {
+        TestTables.Put<DRSkill>("Id=7 SkillName=Bolt");
+        GameEntry.Localization.SetString(key, "Name");
+        Assert.Equal(expected, Utils.GetLocalizationDes(key, skill, value, color));
+    }
+
     private static EquipData Add(int rarity, int type, int value = 1, int skill = 0)
     {
         var piece = new EquipData { Rare = rarity, EType = type, AbilityKey = ["A_AttackAddRate"], AbilityNum = [value], TargetId = [skill] };

@@ -52,13 +52,19 @@ public class RewardTests : ProfileTest
 
         if (end == "animation") Assert.True(prize.Grant());
         else if (end == "screen") Utils.HideLoading();
-        else if (end == "scene") ChangeScene();
+        else if (end == "scene") EnterMenu();
         else Restart();
 
         Assert.Equal(100, Player.Gold);
         Assert.False(prize.Grant());
         Restart();
         Assert.Equal(100, Player.Gold);
+    }
+
+    private void EnterMenu()
+    {
+        ((ProcedureLogin)GameEntry.Procedure.Current!).EnterMain();
+        Host.RunUntil(() => GameEntry.Procedure.Current is ProcedureChangeScene);
     }
 
     private static string Describe(List<RewardData> rewards) =>

@@ -17,9 +17,12 @@ public sealed partial class AvatarComponent
     private int m_UploadEventScoreSerialId = NoRequest;
     private int m_BindFBSerialId = NoRequest;
 
-    public string BaseUrl => GameEntry.Host.Server.BaseUrl;
+    public string BaseUrl => AsFolder(GameEntry.Host.IsDebugBuild && Settings.DevServerUrl.Length > 0 ? Settings.DevServerUrl : Settings.ServerUrl);
 
-    public string CdnUrl => GameEntry.Host.Server.CdnUrl;
+    /// <summary>Unless it is set apart, the game server holds the pictures too.</summary>
+    public string CdnUrl => Settings.CdnUrl.Length > 0 ? AsFolder(Settings.CdnUrl) : BaseUrl;
+
+    private static BuildSettings Settings => GameEntry.Host.Settings;
 
     public void GetRanks() => m_GetRanksSerialId = Post("get_ranks", NewForm().Add("round", 1));
 
@@ -60,6 +63,8 @@ public sealed partial class AvatarComponent
         GetDailyRanks();
     }
 
+    private static string AsFolder(string url) => url.TrimEnd('/') + "/";
+
     private static RequestForm NewForm() => new(NativeUtility.GetDeviceId());
 
     private void Login()
@@ -70,7 +75,7 @@ public sealed partial class AvatarComponent
 
     private int Post(string name, RequestForm form, string? baseUrl = null)
     {
-        var fields = form.FillFormWithKey(GameEntry.Host.Server.SigningKey, GameEntry.Host.Clock.GetUtcNow());
+        var fields = form.FillFormWithKey(Settings.SigningKey, GameEntry.Host.Clock.GetUtcNow());
         return GameEntry.WebRequest.Post((baseUrl ?? BaseUrl) + API_VER + name, fields, this);
     }
 }

@@ -7,7 +7,6 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
 {
     private const int MenuMusicId = 1001;
     private const int BattleMusicId = 1002;
-    private const string UISoundGroup = "UISound";
 
     private AdUnit m_Rewarded = null!;
     private AdUnit m_Interstitial = null!;
@@ -69,14 +68,14 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
     private static void ShowFullScreen(AdUnit unit)
     {
         GameEntry.Sound.StopMusic();
-        GameEntry.Sound.Mute(UISoundGroup, true, needsSave: false);
+        GameEntry.Sound.Mute(SoundExtension.UISoundGroup, true, needsSave: false);
         Service.Show(unit.Kind, unit.Id);
     }
 
     private static void RestoreSound()
     {
         Utils.PlayMusic(GameEntry.UI.HasUIForm(UIFormId.MainForm) ? MenuMusicId : BattleMusicId);
-        GameEntry.Sound.Mute(UISoundGroup, GameEntry.Setting.GetBool("Setting.UISoundMuted"), needsSave: true);
+        GameEntry.Sound.Mute(SoundExtension.UISoundGroup, GameEntry.Setting.GetBool("Setting.UISoundMuted"), needsSave: true);
     }
 
     private static IEnumerator After(float seconds, Action action)
