@@ -51,6 +51,7 @@ public static partial class GameEntry
         var node = new Node(nameof(GameEntry));
         AddModules(node);
         AddComponents(node);
+        AddProfile(node);
         StartScene.Build(node);
         Prefabs.Register(Resource);
         World.Current.Root.AddChild(node);

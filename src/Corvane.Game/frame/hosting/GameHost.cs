@@ -42,6 +42,7 @@ public sealed class GameHost : IDisposable
         m_IsDisposed = true;
         try
         {
+            if (FatalError is null) PendingGrant.GrantAll();
             World.Dispose();
             GameEntry.WebRequest?.Dispose();
         }

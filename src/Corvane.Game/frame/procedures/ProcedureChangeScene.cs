@@ -11,6 +11,7 @@ public sealed class ProcedureChangeScene : ProcedureBase
         m_IsChangeSceneComplete = false;
         Listen(ModuleEventId.SceneLoaded, (_, e) => m_IsChangeSceneComplete |= ((LoadEventArgs)e).UserData == this);
 
+        PendingGrant.GrantAll();
         GameEntry.Sound.StopAll();
         GameEntry.Entity.HideAll();
         GameEntry.Scene.UnloadAll();

@@ -21,6 +21,6 @@ public sealed class ProcedureLogin : ProcedureBase
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
-        if (m_EnterMain) ChangeScene(MainScene);
+        if (m_EnterMain && GameEntry.Avatar.IsLoaded) ChangeScene(MainScene);
     }
 }

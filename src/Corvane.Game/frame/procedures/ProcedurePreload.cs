@@ -33,7 +33,9 @@ public sealed class ProcedurePreload : ProcedureBase
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
-        if (!m_LoadedFlag.ContainsValue(false)) ChangeScene(LoginScene);
+        if (m_LoadedFlag.ContainsValue(false)) return;
+        GameEntry.Avatar.IsContentReady = true;
+        ChangeScene(LoginScene);
     }
 
     private void MarkLoaded(string kind, GameEventArgs e)

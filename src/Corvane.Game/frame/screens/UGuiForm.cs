@@ -74,6 +74,7 @@ public abstract class UGuiForm : ScreenLogic
     protected override void OnClose()
     {
         SetClosing(true);
+        PendingGrant.GrantAll(this);
         UnsubscribeEventListener();
     }
 
