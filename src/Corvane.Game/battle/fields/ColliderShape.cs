@@ -1,0 +1,10 @@
+namespace Corvane;
+
+public enum ColliderShape
+{
+    None,
+    Circle,
+    Box,
+    Fan,
+    Ring,
+}

@@ -1,0 +1,11 @@
+namespace Corvane;
+
+/// <summary>An upgrade attached to a skill.</summary>
+public sealed class AbilityData(int sid)
+{
+    public int Id => sid;
+
+    public DRAbility Config { get; } = Rows.Get<DRAbility>(sid);
+
+    public int Level { get; internal set; } = 1;
+}

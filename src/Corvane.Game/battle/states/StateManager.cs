@@ -1,0 +1,99 @@
+namespace Corvane;
+
+/// <summary>The timed states of the hero or of a monster. For each property the strongest state wins; they never add up.</summary>
+public sealed class StateManager : BaseManager
+{
+    private const int CheckPeriod = 10;
+
+    private readonly OrderedDictionary<int, StateData> m_AllStates = [];
+    private readonly PropertyValues m_PropertyValueCache = new();
+    private readonly Dictionary<int, int> m_AnimId = [];
+    private readonly List<int> m_Expired = [];
+    private long m_Tick;
+
+    public override void Init(Combatant owner)
+    {
+        base.Init(owner);
+        m_Tick = 0;
+        m_AnimId.Clear();
+        m_AllStates.Clear();
+        m_PropertyValueCache.Clear();
+    }
+
+    /// <summary>Applies a state, or restarts its timer. A protected owner refuses one that is not <paramref name="from_self"/>.</summary>
+    public void AddState(int stateId, float duration, float extra_num, bool from_self)
+    {
+        if (!m_OwnerEntity.IsAlive || Rows.Find<DRState>(stateId) is not { } row) return;
+        if (!from_self && GetProperty(Property.A_IsProtect) > 0) return;
+
+        var isNew = !m_AllStates.TryGetValue(stateId, out var state);
+        state ??= m_AllStates[stateId] = new(row, extra_num);
+        state.Restart(GameEntry.GameMgr.GetRunningTime(), duration);
+        if (isNew) Gain(row);
+        PublishChange();
+    }
+
+    public void RemoveState(int stateId)
+    {
+        Lose(stateId);
+        PublishChange();
+    }
+
+    public void RemoveAllState() => RemoveStates([.. m_AllStates.Keys]);
+
+    public bool ContainsState(int id) => m_AllStates.ContainsKey(id);
+
+    public float GetStateRemainTime(int stateId) =>
+        m_AllStates.TryGetValue(stateId, out var state) ? (float)Math.Max(0, state.EndTime - GameEntry.GameMgr.GetRunningTime()) : 0;
+
+    /// <summary>The value as the table gives it, not divided; a "PerSecond" one grows with the owner's age.</summary>
+    public float GetProperty(Property key) => key.IsPerSecond() ? m_PropertyValueCache[key] * GetLastTime() : m_PropertyValueCache[key];
+
+    public float GetLastTime() => (float)m_Tick / Const.FPS;
+
+    protected override void Step()
+    {
+        if (++m_Tick % CheckPeriod != 0 || m_AllStates.Count == 0) return;
+        var now = GameEntry.GameMgr.GetRunningTime();
+        m_Expired.Clear();
+        foreach (var (id, state) in m_AllStates)
+        {
+            if (now >= state.EndTime) m_Expired.Add(id);
+            if (state.Config.A_ChangeHp == 0 || now < state.StartTime) continue;
+            m_OwnerEntity.ChangeHpByState(state);
+            state.StartTime += 1;
+        }
+        RemoveStates(m_Expired);
+    }
+
+    private void Gain(DRState row)
+    {
+        if (row.AnimEffect != 0 && !m_AnimId.ContainsKey(row.Id)) m_AnimId[row.Id] = m_OwnerEntity.ShowEffect(row.AnimEffect);
+        if (ContainsState(row.RemoveState)) RemoveState(row.RemoveState);
+        if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(true);
+    }
+
+    private void RemoveStates(List<int> ids)
+    {
+        if (ids.Count == 0) return;
+        foreach (var id in ids) Lose(id);
+        PublishChange();
+    }
+
+    private void Lose(int stateId)
+    {
+        m_AllStates.Remove(stateId);
+        if (Rows.Find<DRState>(stateId) is not { } row) return;
+        if (m_AnimId.Remove(stateId, out var visualId)) (GameEntry.Entity.GetGameEntity(visualId) as FieldItem)?.Dismiss();
+        if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(false);
+        if (row.AfterCastSkill != 0) (m_OwnerEntity as MonsterItem)?.m_SkillManager?.CastSkill(row.AfterCastSkill);
+        else if (row.A_NotMove == 1) GameEntry.Event.Fire(this, GameEventId.OnStartMove, m_OwnerEntity.Life.Id);
+    }
+
+    private void PublishChange()
+    {
+        m_PropertyValueCache.Clear();
+        foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
+        GameEntry.Event.Fire(this, GameEventId.OnUpdateState, m_OwnerEntity.Life.Id);
+    }
+}
