@@ -4,7 +4,7 @@ namespace Corvane;
 /// A projectile, area, aura or mere picture, driven by a row of the magic-field table. This is what the hero's and the
 /// monsters' fields have in common: the look, the time limit, the plain motions, timed hits and creations.
 /// </summary>
-public abstract class FieldItem : BattleEntity
+public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 {
     private protected const float ShortestDamageInterval = 0.1f;
     private protected const float AsLongAsTheField = -1;
@@ -47,7 +47,7 @@ public abstract class FieldItem : BattleEntity
     public void ClearEntity()
     {
         m_IsCleared = true;
-        m_Collider.Enabled = false;
+        SetCollider(ColliderShape.None);
         (Node.LocalScale, Node.LocalRotation) = (Vector2.One, 0);
         Animation.PauseAtlasAnimation();
         (m_Render.Sprite, m_Render.FlipX) = (null, false);
@@ -71,14 +71,14 @@ public abstract class FieldItem : BattleEntity
         (m_Tick, m_HitCount, m_DamageInterval, m_rad_dir, m_IsCleared) = (0, 0, 0, 0, false);
         m_MoveDirection = m_DeltaPosition = default;
         m_LastTargetHitTime.Clear();
-        if (m_Config.AnimIds.Count > 0) RefreshAnimation(Rows.Get<DRMagicAnim>(Utils.GetRandomFromList(m_Config.AnimIds)));
+        if (m_Config.AnimIds.Count > 0) RefreshAnimation(Tables.Require<DRMagicAnim>(Utils.GetRandomFromList(m_Config.AnimIds)));
         if (m_Config.Sound != 0) Utils.PlayUISound(m_Config.Sound, false);
     }
 
-    protected override void OnHide(bool isShutdown, object? userData)
+    protected override void OnHide()
     {
         ClearEntity();
-        base.OnHide(isShutdown, userData);
+        base.OnHide();
     }
 
     protected sealed override void Step()
@@ -89,17 +89,17 @@ public abstract class FieldItem : BattleEntity
         else Advance();
     }
 
-    private protected sealed override void OnContactBegin(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (m_IsCleared || TargetOf(other) is not { } target) return;
         if (m_DamageInterval > 0) HitAndRecord(target);
         else CountHit(target);
     }
 
-    private protected sealed override void OnContactStay(Collider other)
+    public void OnTriggerStay(Collider other)
     {
         if (m_IsCleared || m_DamageInterval <= 0 || TargetOf(other) is not { } target) return;
-        if (Utils.GetFloatNow() - m_LastTargetHitTime.GetValueOrDefault(target.Life.Id) > m_DamageInterval) HitAndRecord(target);
+        if (Utils.GetFloatNow() - m_LastTargetHitTime.GetValueOrDefault(target.Id) > m_DamageInterval) HitAndRecord(target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>
@@ -118,7 +118,7 @@ public abstract class FieldItem : BattleEntity
     /// <summary>Seconds between the rounds of a repeating creation.</summary>
     private protected virtual float GetRepeatPeriod(Creation creation) => creation.Delay;
 
-    private protected virtual Combatant? TargetOf(Collider other) => other.Node.TryGet<Combatant>() is { IsAlive: true } target ? target : null;
+    private protected virtual Combatant? TargetOf(Collider other) => other.Node.TryGet<Combatant>();
 
     /// <summary>Starts the row's creations of that moment; true when any of them will make a child.</summary>
     private protected bool TryCreateCreation(FieldMoment moment, Life? target = null)
@@ -189,7 +189,7 @@ public abstract class FieldItem : BattleEntity
 
     private void HitAndRecord(Combatant target)
     {
-        m_LastTargetHitTime[target.Life.Id] = Utils.GetFloatNow();
+        m_LastTargetHitTime[target.Id] = Utils.GetFloatNow();
         DoDamageOnTarget(target);
     }
 

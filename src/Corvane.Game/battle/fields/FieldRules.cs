@@ -13,7 +13,7 @@ internal sealed class FieldRules
         RefreshMove = row.RefreshMove is "" ? null : ParseMove(row.RefreshMove);
         if (Move == MoveDirection.Fixed) FixedDirection = CompactText.PointAfterKeyword(row.MoveDirection);
         else Vector = Utils.ParseVector3(row.MoveDirection);
-        Zorder = Rows.Find<DRMagicAnim>(row.AnimIds.EntryOrZero(0))?.Zorder ?? 0;
+        Zorder = Tables.Row<DRMagicAnim>(row.AnimIds.EntryOrZero(0))?.Zorder ?? 0;
 
         // The table numbers the moments of states differently from those of creations.
         StateMoment = row.StateId <= 0 ? null : row.StateBorn switch { 1 => FieldMoment.Show, 2 => FieldMoment.Hit, 3 => FieldMoment.End, _ => null };
@@ -53,7 +53,7 @@ internal sealed class FieldRules
 
     public bool StateGoesToTarget => Row.StateTarget == 2;
 
-    public static FieldRules? Find(int id) => Rows.Find<DRMagicfield>(id) is { } row ? s_Cache[row] : null;
+    public static FieldRules? Find(int id) => Tables.Row<DRMagicfield>(id) is { } row ? s_Cache[row] : null;
 
     private static MoveDirection ParseMove(string text) =>
         text.Contains(nameof(MoveDirection.Fixed)) ? MoveDirection.Fixed : CompactText.Keyword<MoveDirection>(text);

@@ -74,9 +74,9 @@ public sealed partial class MagicfieldItem
     private Vector3? Aim(MoveDirection keyword) => keyword switch
     {
         MoveDirection.ClosestEnemy or MoveDirection.ClosestEnemyCos =>
-            Utils.GetClosestCollider(BirthPoint, CastRange, Layers.Enemy)?.Node.Position - BirthPoint,
-        MoveDirection.ClosestEnemy2 => Utils.GetNextClosestCollider(BirthPoint, CastRange, Layers.Enemy)?.Node.Position - Node.Position,
-        MoveDirection.RandomEnemy => Utils.GetRandomCollider(BirthPoint, CastRange, Layers.Enemy)?.Node.Position - BirthPoint,
+            Utils.GetClosestCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - BirthPoint,
+        MoveDirection.ClosestEnemy2 => Utils.GetNextClosestCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - Node.Position,
+        MoveDirection.RandomEnemy => Utils.GetRandomCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - BirthPoint,
         MoveDirection.FollowEnemy => FollowRandomEnemy(),
         MoveDirection.FollowPlayer => Utils.GetPlayerPosition() - BirthPoint,
         MoveDirection.FollowOwner => (GameEntry.Entity.GetGameEntity(m_Data.m_ParentId) as MagicfieldItem)?.m_MoveDirection,
@@ -86,7 +86,7 @@ public sealed partial class MagicfieldItem
 
     private Vector3? FollowRandomEnemy()
     {
-        m_FollowedEnemy = Utils.GetRandomCollider(BirthPoint, CastRange, Layers.Enemy)?.Node.Get<MonsterItem>().Life;
+        m_FollowedEnemy = Utils.GetRandomCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Get<MonsterItem>().Life;
         return (m_FollowedEnemy?.Position - BirthPoint)?.WithZ(0);
     }
 }

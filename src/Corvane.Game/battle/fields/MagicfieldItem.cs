@@ -80,7 +80,7 @@ public sealed partial class MagicfieldItem : FieldItem
         if (m_Config.HasDamage > 0) Utils.GetPlayer()?.DoDamage(m_Data.m_SkillId, monster, m_Data.m_MagicfieldId, m_HitCount);
 
         var repelChance = Total(Property.A_RepelEnemyTimeRate);
-        if (repelChance > 0 && Rng.Range(0f, 1f) < repelChance && monster.IsAlive)
+        if (repelChance > 0 && Rng.Range(0f, 1f) < repelChance && monster.IsShown)
         {
             monster.m_StateManager.AddState(StateId.Repelled, RepelSeconds, 0, from_self: true);
             monster.ChooseDirection();

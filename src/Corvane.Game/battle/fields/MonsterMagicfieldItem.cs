@@ -12,7 +12,7 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
     /// <summary>Shows a field that no skill has cast and returns its entity id; 0 when the field has no row.</summary>
     internal static int ShowLoose(int typeId, int ownerId, int parentId, int magicfieldId, Vector3 position, int skillId = 0)
     {
-        if (Rows.Find<DRMagicfield>(magicfieldId) is null) return 0;
+        if (Tables.Row<DRMagicfield>(magicfieldId) is null) return 0;
         var id = GameEntry.Entity.GenerateSerialId();
         GameEntry.Entity.ShowMonsterMagicfieldItem(new(id, typeId, ownerId, parentId, magicfieldId, skillId) { Position = position });
         return id;
@@ -21,7 +21,7 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
-        m_SkillConfig = Rows.Find<DRSkill>(m_Data.m_SkillId);
+        m_SkillConfig = Tables.Row<DRSkill>(m_Data.m_SkillId);
         FaceAtShow();
         TryCreateCreation(FieldMoment.Show);
         TryCreateCreation(FieldMoment.Repeatedly);
@@ -31,7 +31,7 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
             charger.targetPos = Utils.GetPlayerPosition();
         }
 
-        m_Collider.Layer = m_Config.AffectAll != 0 ? Layers.CMagic : Layers.MMagic;
+        Node.Layer = m_Config.AffectAll != 0 ? BattleLayers.CMagic : BattleLayers.MMagic;
         SetCollider(m_Rules.Shape is ColliderShape.Fan or ColliderShape.Ring ? ColliderShape.Circle : m_Rules.Shape, m_Config.Radius, m_Config.Height);
         m_Duration = m_Config.Duration;
         if (m_Config.DamageInterval > 0) m_DamageInterval = Math.Max(m_Config.DamageInterval, ShortestDamageInterval);
@@ -92,7 +92,7 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
     private bool StartCreation(Creation creation, Life? target, float heading, float facing)
     {
         var child = FieldRules.Find(creation.Id);
-        if (creation.Count < 1 || (child is null && Rows.Find<DRMonster>(creation.Id) is null)) return false;
+        if (creation.Count < 1 || (child is null && Tables.Row<DRMonster>(creation.Id) is null)) return false;
 
         // Copied now: the pool may hand this object to another field before the timer fires.
         var (life, data, row) = (Life, m_Data, m_Config);

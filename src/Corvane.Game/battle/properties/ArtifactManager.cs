@@ -20,7 +20,7 @@ public sealed class ArtifactManager : BaseManager
 
     public void AddArtifacts(int id)
     {
-        if (Rows.Find<DRArtifact>(id) is not { } row) return;
+        if (Tables.Row<DRArtifact>(id) is not { } row) return;
         m_Artifacts.Add(id);
         RebuildCaches();
         GameEntry.Event.Fire(this, GameEventId.OnUpdateSkill);
@@ -37,7 +37,7 @@ public sealed class ArtifactManager : BaseManager
     public void GetArtifactProperty(out Dictionary<string, float> all, out Dictionary<int, Dictionary<string, float>> skill)
     {
         (all, skill) = ([], []);
-        foreach (var bonus in m_Artifacts.SelectMany(id => s_Bonuses[Rows.Get<DRArtifact>(id)]))
+        foreach (var bonus in m_Artifacts.SelectMany(id => s_Bonuses[Tables.Require<DRArtifact>(id)]))
         {
             if (bonus.Skill != 0) skill.TryAdd(bonus.Skill, []);
             var sums = bonus.Skill == 0 ? all : skill[bonus.Skill];

@@ -20,7 +20,7 @@ public sealed class PassiveSkillManager : BaseManager
 
     public void AddSkill(int skillId)
     {
-        if (Rows.Find<DRAbility>(skillId) is not { Type: PassiveType } row) return;
+        if (Tables.Row<DRAbility>(skillId) is not { Type: PassiveType } row) return;
         var level = GetSkillLevel(skillId);
         if (level == 0 || level < row.MaxLv) m_SkillLevel[skillId] = level + 1;
         RebuildCache();
@@ -38,7 +38,7 @@ public sealed class PassiveSkillManager : BaseManager
             m_PropertyValueCache[slot].Clear();
             foreach (var (id, level) in m_SkillLevel)
             {
-                var row = Rows.Get<DRAbility>(id);
+                var row = Tables.Require<DRAbility>(id);
                 if (row.MagicType == 0 || row.MagicType == slot) m_PropertyValueCache[slot].Add(PropertyValues.Of(row), level);
             }
         }

@@ -3,8 +3,8 @@ namespace Corvane;
 /// <summary>A value for every <see cref="Property"/>.</summary>
 public sealed class PropertyValues
 {
-    private static readonly RowCache<DRAbility, PropertyValues> s_Abilities = new(row => Read(name => Column(row, name)));
-    private static readonly RowCache<DRState, PropertyValues> s_States = new(row => Read(name => Column(row, name)));
+    private static readonly RowCache<DRAbility, PropertyValues> s_Abilities = new(row => OfColumns(row, DRAbility.PropertyNames));
+    private static readonly RowCache<DRState, PropertyValues> s_States = new(row => OfColumns(row, DRState.PropertyNames));
 
     private readonly float[] m_Values = new float[PropertyNames.All.Length];
 
@@ -38,5 +38,6 @@ public sealed class PropertyValues
         }
     }
 
-    private static float Column(object row, string name) => row.GetPropValue(name) as float? ?? 0;
+    private static PropertyValues OfColumns(DataRow row, IReadOnlyList<string> columns) =>
+        Read(name => columns.Contains(name) ? row.GetPropValue<float>(name) : 0);
 }

@@ -5,7 +5,7 @@ public sealed class AbilityData(int sid)
 {
     public int Id => sid;
 
-    public DRAbility Config { get; } = Rows.Get<DRAbility>(sid);
+    public DRAbility Config { get; } = Tables.Require<DRAbility>(sid);
 
     public int Level { get; internal set; } = 1;
 }

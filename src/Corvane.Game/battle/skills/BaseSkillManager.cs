@@ -13,8 +13,8 @@ public abstract class BaseSkillManager : BaseManager
     /// <summary>By skill id, in the order gained, which is also the order of casting.</summary>
     public readonly OrderedDictionary<int, SkillData> m_AllSkills = [];
 
-    /// <summary>The layer that this side's skills look for targets on.</summary>
-    protected abstract int TargetLayer { get; }
+    /// <summary>The layers that this side's skills look for targets on.</summary>
+    protected abstract int TargetMask { get; }
 
     public override void Init(Combatant owner)
     {
@@ -26,12 +26,12 @@ public abstract class BaseSkillManager : BaseManager
     {
         if (!m_AllSkills.TryGetValue(skillId, out var skill) || skill.Level == 0 || !IsReady(skill)) return false;
         return skill.Config.CastType == CastWhenReady
-            || (skill.Config.CastType == CastWhenInRange && Utils.HasCollider(Node.Position, GetRange(skill), TargetLayer));
+            || (skill.Config.CastType == CastWhenInRange && Utils.HasCollider(Node.Position, GetRange(skill), TargetMask));
     }
 
     public bool CastSkill(int skillId)
     {
-        if (!m_AllSkills.TryGetValue(skillId, out var skill) || !m_OwnerEntity.IsAlive) return false;
+        if (!m_AllSkills.TryGetValue(skillId, out var skill) || !m_OwnerEntity.IsShown) return false;
         BeginCast(skill);
         for (var i = 0; i < skill.Config.CreationId.Count; i++)
         {
@@ -65,7 +65,7 @@ public abstract class BaseSkillManager : BaseManager
         return volley.Field.Born switch
         {
             BornPosition.Owner => own,
-            BornPosition.RandomTarget when Utils.GetRandomCollider(own, GetRange(volley.Skill), Layers.Enemy) is { } target => target.Node.Position,
+            BornPosition.RandomTarget when Utils.GetRandomCollider(own, GetRange(volley.Skill), BattleLayers.EnemyMask) is { } target => target.Node.Position,
             BornPosition.RandomTarget or BornPosition.RangeRandom => own + Geometry.RandomInDisc() * GetRange(volley.Skill),
             _ => default,
         };

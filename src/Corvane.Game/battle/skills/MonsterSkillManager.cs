@@ -10,7 +10,7 @@ public sealed class MonsterSkillManager : BaseSkillManager
     private readonly Dictionary<int, int> m_SkillCastCount = [];
     private MonsterItem m_Monster = null!;
 
-    protected override int TargetLayer => Layers.Player;
+    protected override int TargetMask => BattleLayers.PlayerMask;
 
     public override void Init(Combatant owner)
     {
@@ -20,7 +20,7 @@ public sealed class MonsterSkillManager : BaseSkillManager
 
     public void AddSkill(int skillId)
     {
-        if (Rows.Find<DRSkill>(skillId) is not null && m_SkillCastCount.TryAdd(skillId, 0)) m_AllSkills[skillId] = new(skillId, 1);
+        if (Tables.Row<DRSkill>(skillId) is not null && m_SkillCastCount.TryAdd(skillId, 0)) m_AllSkills[skillId] = new(skillId, 1);
     }
 
     /// <summary>Replaces all skills; their cast counts start again.</summary>
@@ -55,7 +55,7 @@ public sealed class MonsterSkillManager : BaseSkillManager
 
     protected override void BeginCast(SkillData skill)
     {
-        if (s_AnimatorStatus[skill.Config].Value is { } status) m_Monster.UpdateAnimatorState(m_Monster.m_AnimatorHorizontal, status);
+        if (s_AnimatorStatus[skill.Config].Value is { } status) m_Monster.UpdateAnimatorState(status);
         m_Monster.m_StateManager.AddState(skill.Config.StateId, skill.Config.StateDuration, 0, from_self: false);
         m_Monster.m_MonsterData.InitSpeed += skill.Config.SpeedAddByCast;
     }

@@ -7,7 +7,7 @@ public sealed class SkillData
 
     public SkillData(int sid, int lv)
     {
-        Config = Rows.Get<DRSkill>(sid);
+        Config = Tables.Require<DRSkill>(sid);
         (Level, SkillSort) = (lv, Config.SkillSort);
     }
 
@@ -35,7 +35,7 @@ public sealed class SkillData
 
     public void AddAbility(int abilityId)
     {
-        if (Rows.Find<DRAbility>(abilityId) is not { Type: UpgradeType } row) return;
+        if (Tables.Row<DRAbility>(abilityId) is not { Type: UpgradeType } row) return;
         if (!AllAbilities.TryGetValue(abilityId, out var owned)) AllAbilities[abilityId] = new(abilityId);
         else if (owned.Level < row.MaxLv) owned.Level++;
 

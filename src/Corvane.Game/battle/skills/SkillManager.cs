@@ -18,7 +18,7 @@ public sealed class SkillManager : BaseSkillManager
     /// <summary>The length of <see cref="GetSkillList"/>.</summary>
     public int LearnedCount { get; private set; }
 
-    protected override int TargetLayer => Layers.Enemy;
+    protected override int TargetMask => BattleLayers.EnemyMask;
 
     public override void Init(Combatant owner)
     {
@@ -32,7 +32,7 @@ public sealed class SkillManager : BaseSkillManager
     /// <summary>Ability 0 learns the skill or gives it its normal upgrade; any other id attaches that ability.</summary>
     public void AddSkill(int skillId, int abilityId)
     {
-        if (Rows.Find<DRSkill>(skillId) is not { } row) return;
+        if (Tables.Row<DRSkill>(skillId) is not { } row) return;
         if (m_AllSkills.TryGetValue(skillId, out var skill))
         {
             if (abilityId == row.NormalUp || row.SpecialUp.Contains(abilityId)) skill.Level++;
@@ -60,7 +60,7 @@ public sealed class SkillManager : BaseSkillManager
     public void TryRecastCSkill(int skillId)
     {
         if (!m_AllSkills.TryGetValue(skillId, out var skill) || skill.Level == 0) return;
-        if (Rows.Find<DRMagicfield>(skill.Config.CreationId.EntryOrZero(0)) is not { Duration: 0 }) return;
+        if (Tables.Row<DRMagicfield>(skill.Config.CreationId.EntryOrZero(0)) is not { Duration: 0 }) return;
         DismissLastingFields(skillId);
         m_PendingLasting.Add((skillId, m_OwnerEntity.After(RenewalDelay, () => CastSkill(skillId))));
     }
@@ -133,7 +133,7 @@ public sealed class SkillManager : BaseSkillManager
 
     private float Aim(SkillData skill) => skill.Config.CreationTargetDirection switch
     {
-        AimAtTarget => Utils.GetClosestCollider(Node.Position, skill.GetCastRange(), Layers.Enemy) is { } enemy
+        AimAtTarget => Utils.GetClosestCollider(Node.Position, skill.GetCastRange(), BattleLayers.EnemyMask) is { } enemy
             ? (enemy.Node.Position - Node.Position).Angle()
             : 180,
         AimAlongStick => ((PlayerItem)m_OwnerEntity).Stick.Angle(),

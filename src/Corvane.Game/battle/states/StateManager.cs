@@ -23,7 +23,7 @@ public sealed class StateManager : BaseManager
     /// <summary>Applies a state, or restarts its timer. A protected owner refuses one that is not <paramref name="from_self"/>.</summary>
     public void AddState(int stateId, float duration, float extra_num, bool from_self)
     {
-        if (!m_OwnerEntity.IsAlive || Rows.Find<DRState>(stateId) is not { } row) return;
+        if (!m_OwnerEntity.IsShown || Tables.Row<DRState>(stateId) is not { } row) return;
         if (!from_self && GetProperty(Property.A_IsProtect) > 0) return;
 
         var isNew = !m_AllStates.TryGetValue(stateId, out var state);
@@ -83,17 +83,17 @@ public sealed class StateManager : BaseManager
     private void Lose(int stateId)
     {
         m_AllStates.Remove(stateId);
-        if (Rows.Find<DRState>(stateId) is not { } row) return;
+        if (Tables.Row<DRState>(stateId) is not { } row) return;
         if (m_AnimId.Remove(stateId, out var visualId)) (GameEntry.Entity.GetGameEntity(visualId) as FieldItem)?.Dismiss();
         if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(false);
         if (row.AfterCastSkill != 0) (m_OwnerEntity as MonsterItem)?.m_SkillManager?.CastSkill(row.AfterCastSkill);
-        else if (row.A_NotMove == 1) GameEntry.Event.Fire(this, GameEventId.OnStartMove, m_OwnerEntity.Life.Id);
+        else if (row.A_NotMove == 1) GameEntry.Event.Fire(this, GameEventId.OnStartMove, m_OwnerEntity.Id);
     }
 
     private void PublishChange()
     {
         m_PropertyValueCache.Clear();
         foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
-        GameEntry.Event.Fire(this, GameEventId.OnUpdateState, m_OwnerEntity.Life.Id);
+        GameEntry.Event.Fire(this, GameEventId.OnUpdateState, m_OwnerEntity.Id);
     }
 }

@@ -1,0 +1,52 @@
+namespace Corvane;
+
+/// <summary>A world object of the battle: a picture on its child "sprite", at most one collider, and a <see cref="Corvane.Life"/>.</summary>
+public abstract class BattleEntity : Entity
+{
+    private protected SpriteRenderer m_Render = null!;
+
+    private CircleCollider? m_Circle;
+    private BoxCollider? m_Box;
+
+    /// <summary>The present stay on the field, or the last one while it is hidden.</summary>
+    public Life Life { get; private set; } = null!;
+
+    /// <summary>Calls <paramref name="action"/> after that much battle time, unless this life is over by then.</summary>
+    internal Tween After(float seconds, Action action)
+    {
+        var life = Life;
+        return BattleTimer.After(seconds, () =>
+        {
+            if (!life.IsOver) action();
+        });
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_Render = Node["sprite"].Get<SpriteRenderer>();
+    }
+
+    protected override void OnShow(object? userData)
+    {
+        base.OnShow(userData);
+        Life = new(Id, Node);
+    }
+
+    protected override void OnHide()
+    {
+        Life.End();
+        base.OnHide();
+    }
+
+    private protected void Hide() => GameEntry.Entity.HideEntity(this);
+
+    /// <summary>A circle of radius <paramref name="size"/> or a box of that width; any other shape leaves it without a collider.</summary>
+    private protected void SetCollider(ColliderShape shape, float size = 0, float height = 0)
+    {
+        if (shape == ColliderShape.Circle) (m_Circle ??= Node.Add<CircleCollider>()).Radius = size;
+        if (shape == ColliderShape.Box) (m_Box ??= Node.Add<BoxCollider>()).Size = new(size, height);
+        m_Circle?.Enabled = shape == ColliderShape.Circle;
+        m_Box?.Enabled = shape == ColliderShape.Box;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Corvane;
+
+// Distances and angles are measured between the objects' positions, in three dimensions.
+public static partial class Utils
+{
+    private const float RingHalfWidth = 30;
+
+    private static readonly List<Collider> s_Overlaps = [];
+
+    public static bool HasCollider(Vector3 center, float radius, int layerMask) => !Overlap(center, radius, layerMask).IsEmpty;
+
+    public static Collider? GetClosestCollider(Vector3 center, float radius, int layerMask) => Rank(center, radius, layerMask).First;
+
+    /// <summary>Colliders that tie for closest never make each other the second.</summary>
+    public static Collider? GetNextClosestCollider(Vector3 center, float radius, int layerMask) => Rank(center, radius, layerMask).Second;
+
+    public static Collider? GetRandomCollider(Vector3 center, float radius, int layerMask) =>
+        HasCollider(center, radius, layerMask) ? GetRandomFromList(s_Overlaps) : null;
+
+    /// <summary>
+    /// The colliders in a circle, in an upright box, or in a fan of <paramref name="height"/> degrees to each side of
+    /// <paramref name="angle"/>. The result is good until the next query.
+    /// </summary>
+    public static ReadOnlySpan<Collider> GetAllColliders(
+        Vector3 center, ColliderShape colliderShape, float radius, float height, int layerMask, Vector3 angle = default)
+    {
+        s_Overlaps.Clear();
+        if (colliderShape == ColliderShape.Box) World.Current.Physics.OverlapBox(center.AsVector2(), new(radius, height), layerMask, s_Overlaps);
+        if (colliderShape is ColliderShape.Circle or ColliderShape.Fan) Overlap(center, radius, layerMask);
+        for (var i = s_Overlaps.Count - 1; colliderShape == ColliderShape.Fan && i >= 0; i--)
+        {
+            if (IsOutsideFan(s_Overlaps[i], center, angle, height)) s_Overlaps.RemoveAt(i);
+        }
+        return CollectionsMarshal.AsSpan(s_Overlaps);
+    }
+
+    /// <summary>True when the contact is to be ignored: it lies more than <paramref name="max"/> degrees off the owner's facing.</summary>
+    public static bool CheckFanColliders(Collider other, Node owner, float max) =>
+        IsOutsideFan(other, owner.Position, Geometry.Direction(owner.Rotation), max);
+
+    /// <summary>True when the contact is to be ignored: it lies outside the band around the radius <paramref name="max"/>.</summary>
+    public static bool CheckRingColliders(Collider other, Node owner, float max) =>
+        Math.Abs(Vector3.Distance(other.Node.Position, owner.Position) - max) >= RingHalfWidth;
+
+    private static bool IsOutsideFan(Collider other, Vector3 center, Vector3 facing, float max) =>
+        max < Geometry.AngleBetween(other.Node.Position - center, facing);
+
+    private static ReadOnlySpan<Collider> Overlap(Vector3 center, float radius, int layerMask)
+    {
+        World.Current.Physics.OverlapCircle(center.AsVector2(), radius, layerMask, s_Overlaps);
+        return CollectionsMarshal.AsSpan(s_Overlaps);
+    }
+
+    private static (Collider? First, Collider? Second) Rank(Vector3 center, float radius, int layerMask)
+    {
+        (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
+        foreach (var collider in Overlap(center, radius, layerMask))
+        {
+            var distance = Vector3.Distance(collider.Node.Position, center);
+            if (distance < first.Distance) (first, second) = ((collider, distance), first);
+            else if (distance > first.Distance && distance <= second.Distance) second = (collider, distance);
+        }
+        return (first.Collider, second.Collider);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Corvane;
+
+public abstract partial class GameBase
+{
+    /// <summary>The bosses in the order they come.</summary>
+    public readonly List<int> m_BossList = [];
+
+    /// <summary>The boss that holds up the rounds; 0 when there is none.</summary>
+    public int m_BossId;
+
+    public int m_BossIndex;
+
+    /// <summary>Bosses killed; counted in chapters only.</summary>
+    public int m_boss_count;
+
+    public int m_MonsterSerialId;
+
+    /// <summary>While it is false no new round starts.</summary>
+    public bool m_NeedsGenerateMonsters = true;
+
+    /// <summary>The playfield, centred on the origin; none when it has no bounds.</summary>
+    public Rect? Arena => m_ChapterConfig.BgRange is [var width, var height] ? new(-width / 2, -height / 2, width, height) : null;
+
+    public int GetNextBossId() => m_BossList.EntryOrZero(m_BossIndex);
+
+    /// <summary>Spawns a monster off screen, on a ring around the hero.</summary>
+    public void GenerateRandomMonster(int mid, bool isBoss) => CreateMonster(mid, RandomPointOnRing().WithZ(isBoss ? 1 : RandomMonsterDepth()));
+
+    public void CreateMonster(int mid, Vector3 pos) =>
+        GameEntry.Entity.ShowMonsterItem(new(GameEntry.Entity.GenerateSerialId(), EntityType.Monster, mid, ++m_MonsterSerialId) { Position = pos });
+
+    internal static Vector3 RandomPointOnRing() => Utils.GetPlayerPosition() + Geometry.RandomOnOval((800, 1000), (1000, 1200));
+
+    /// <summary>Behind the hero and the bosses, and different for each monster so that a crowd does not flicker.</summary>
+    internal static float RandomMonsterDepth() => 2 + Rng.Range(0f, 1f);
+}

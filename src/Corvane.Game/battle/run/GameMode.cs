@@ -1,0 +1,9 @@
+namespace Corvane;
+
+public enum GameMode
+{
+    None,
+    CHAPTER,
+    ENDLESS,
+    TEST,
+}
