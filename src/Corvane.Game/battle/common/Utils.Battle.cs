@@ -13,5 +13,5 @@ public static partial class Utils
 
     /// <summary>The total of equipment and talents alone.</summary>
     public static float GetBaseTotalProperty(int skillId, Property key) =>
-        key.Scale(GameEntry.Avatar.EquipsInfo.GetProperty(key.Name(), skillId) + GameEntry.Avatar.TalentData.GetProperty(key.Name()));
+        key.Scale(GameEntry.Avatar.EquipInfo.GetProperty(key.Name(), skillId) + GameEntry.Avatar.TalentInfo.GetProperty(key.Name()));
 }

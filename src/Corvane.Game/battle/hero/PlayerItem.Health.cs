@@ -4,7 +4,6 @@ public sealed partial class PlayerItem
 {
     private const float LeastDamageShare = 0.1f;
     private const float ReviveProtection = 3;
-    private const int RevivePlacement = 1;
 
     public void OnDamage(float damage, Vector3 attack_pos, Knockback beatBack)
     {
@@ -22,7 +21,7 @@ public sealed partial class PlayerItem
         Log.Info("Player.OnDie");
         GameEntry.Event.Fire(this, GameEventId.OnPlayerDead);
         var run = GameBase.Current;
-        if (canRevive && run.m_ReviveTimes < 1 && CanOfferRevive()) run.AddPopUi(UIFormId.ReviveForm);
+        if (canRevive && run.m_ReviveTimes < 1 && new VideoOffer(RewardedVideoPos.Revive).Offer()) run.AddPopUi(UIFormId.ReviveForm);
         else run.AddPopUi(UIFormId.GameOverForm, false);
     }
 
@@ -41,19 +40,5 @@ public sealed partial class PlayerItem
         var change = state.Config.A_ChangeHp;
         if (change < 0) OnDamage(-change, default, Knockback.None);
         else m_PlayerData.AddHp(change, anim: false);
-    }
-
-    private static bool CanOfferRevive()
-    {
-        LogReviveFunnel(1);
-        if (!GameEntry.AdMgr.CheckRewardedVideo(RevivePlacement)) return false;
-        LogReviveFunnel(2);
-        return true;
-    }
-
-    private static void LogReviveFunnel(int step)
-    {
-        GameEntry.AnaMgr.LogAdEvent($"video_ad_revive_{step}");
-        GameEntry.AnaMgr.LogAdEvent($"video_ad_{step}");
     }
 }

@@ -31,10 +31,10 @@ public sealed partial class PlayerItem : Combatant
             m_PassiveSkillManager.GetPropertyBySort(key, skill?.SkillSort ?? rowSort)
             + (skill?.PropertyValueCache[key] ?? 0)
             + m_ArtifactManager.GetProperty(key, skillId)
-            + profile.EquipsInfo.GetProperty(name, skillId)
-            + profile.TalentData.GetProperty(name)
+            + profile.EquipInfo.GetProperty(name, skillId)
+            + profile.TalentInfo.GetProperty(name)
             + m_StateManager.GetProperty(key)
-            + profile.SkinsInfo.GetProperty(name, rowSort));
+            + profile.SkinInfo.GetProperty(name, rowSort));
     }
 
     /// <summary>The passive abilities' share alone, for one magic type.</summary>
@@ -99,7 +99,7 @@ public sealed partial class PlayerItem : Combatant
 
     private void WearSkin()
     {
-        var skins = GameEntry.Avatar.SkinsInfo;
+        var skins = GameEntry.Avatar.SkinInfo;
         var skin = Tables.Require<DRSkin>(skins.CurSkin);
         skins.RefreshPropertyCache();
         m_Animator.Controller = BattleAssets.PlayerController;

@@ -20,7 +20,7 @@ public sealed class TreasureItem : BattleEntity, ITriggerEnter
         if (row.AddHp > 0) hero.AddHpPercent(row.AddHp * run.m_ChapterBuff.HpAddRate / 100, anim: true);
         if (row.AddSkinPiece > 0)
         {
-            GameEntry.Avatar.AvatarData.AddChapterSkin(row.AddSkinPiece, run.m_ChapterId);
+            GameEntry.Avatar.BaseInfo.AddChapterSkin(row.AddSkinPiece, run.m_ChapterId);
             run.m_DropSkins[row.AddSkinPiece] = run.m_DropSkins.GetValueOrDefault(row.AddSkinPiece) + 1;
             MonsterMagicfieldItem.ShowLoose(EntityType.MonsterMagicfield, 0, Id, row.AfterMagicField, Node.Position);
         }

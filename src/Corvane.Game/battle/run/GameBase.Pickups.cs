@@ -98,7 +98,7 @@ public abstract partial class GameBase
 
     private int SkinPiecesDropped(int rarity)
     {
-        var profile = GameEntry.Avatar.AvatarData;
+        var profile = GameEntry.Avatar.BaseInfo;
         return (rarity switch { 1 => profile.ChapterSkin1, 2 => profile.ChapterSkin2, _ => profile.ChapterSkin3 }).EntryOrZero(m_ChapterId - 1);
     }
 

@@ -17,6 +17,9 @@ public abstract partial class GameBase
     /// <summary>Skin id to the pieces picked up.</summary>
     public readonly OrderedDictionary<int, int> m_DropSkins = [];
 
+    /// <summary>The popups that wait their turn, with their user data.</summary>
+    public readonly Queue<(UIFormId Screen, object Data)> m_popList = [];
+
     public PlayerItem? m_Player;
 
     /// <summary>Frames counted since the hero appeared, pauses left out.</summary>
@@ -29,7 +32,6 @@ public abstract partial class GameBase
     public int m_LastShowDoubleLvTime;
     public int m_DoubleLvShownTimes;
 
-    private readonly Queue<(UIFormId Screen, object Data)> m_popList = [];
     private readonly List<(GameEventId Id, GameEventHandler Handler)> m_Subscriptions = [];
 
     private protected GameBase()
@@ -45,7 +47,7 @@ public abstract partial class GameBase
         Listen(GameEventId.OnUpdateState, static (_, e) => MonsterNamedBy(e)?.OnUpdateState());
         Listen(GameEventId.OnStartMove, static (_, e) => MonsterNamedBy(e)?.OnStartMove());
 
-        GameEntry.AnaMgr.LogProgressionStart($"c_{m_ChapterId}");
+        GameEntry.AnaMgr.LogProgression(ProgressionStatus.Start, m_ChapterId);
         Utils.PlayMusic(m_ChapterConfig.BGM);
         InitPickups();
         GameEntry.Event.Fire(this, GameEventId.OnGameMainReady);

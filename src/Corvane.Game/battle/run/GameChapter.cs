@@ -29,7 +29,7 @@ public sealed class GameChapter : GameWithRounds
 
     private protected override void OnBossDead()
     {
-        GameEntry.Avatar.AvatarData.UnlockBoss(m_BossId);
+        GameEntry.Avatar.BaseInfo.UnlockBoss(m_BossId);
         base.OnBossDead();
         if (++m_boss_count >= m_ChapterConfig.KillBossNum) AddPopUi(UIFormId.GameOverForm, true);
         foreach (var monster in GameEntry.Entity.GetAll<MonsterItem>()) monster.OnBossDead(m_boss_count);
