@@ -19,4 +19,7 @@ public static class Tables
     public static DataTable<T> Get<T>() where T : DataRow => Service.GetDataTable<T>();
 
     public static T? Row<T>(int id) where T : DataRow => Get<T>().GetDataRow(id);
+
+    /// <summary>A row that the content must have.</summary>
+    public static T Require<T>(int id) where T : DataRow => Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
 }

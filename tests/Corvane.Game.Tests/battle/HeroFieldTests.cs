@@ -31,7 +31,7 @@ public sealed class HeroFieldTests : BattleTest
     [InlineData("", "Speed=0 FollowOwner=1 BornPosOffset=0,70,0", 250, 70)]
     public void AKeywordMovesTheField(string keyword, string cells, float x, float y)
     {
-        Field(1, $"Speed=60 Duration=1 MoveDirection={keyword} {cells}");
+        Field(1, $"{cells} Speed=60 Duration=1 MoveDirection={keyword}");
         Start();
         Spawn(0, 400);
         Run(1);

@@ -41,6 +41,8 @@ public abstract partial class GameBase
         m_ChapterId = GameEntry.DataNode.GetInt("ChapterId");
         m_ChapterConfig = Tables.Require<DRChapter>(m_ChapterId);
         m_ChapterBuff = ChooseBuff();
+        BattleLayers.Connect(World.Current.Physics);
+        BattlePrefabs.Load();
         GameEntry.Event.Subscribe(ModuleEventId.EntityShown, OnShowEntitySuccess);
 
         // Passed on from here: were each monster to listen, every change of state would cost a call to all of them.

@@ -9,7 +9,6 @@ internal static class GameScene
 
     public static Node Create()
     {
-        BattleLayers.Connect(World.Current.Physics);
         var chapter = Tables.Require<DRChapter>(GameEntry.DataNode.GetInt("ChapterId"));
         var camera = new Node("Main Camera").Add(new Camera { OrthographicSize = ViewHeight / 2 });
         camera.Node.Add<FollowCamera>();
