@@ -6,7 +6,8 @@ public abstract class BattleTest : IDisposable
     protected const int HeroSkill = 10;
     protected const int Dummy = 100;
 
-    protected const string NeutralBuff = "ArtifactAddRate=1 HpAddRate=1 ExpAddRate=1 MonsterAttackRate=1 MonsterHpRate=1 MonsterSpeedRate=1 "
+    protected const string NeutralBuff =
+        "ArtifactAddRate=1 HpAddRate=1 ExpAddRate=1 MonsterAttackRate=1 MonsterHpRate=1 MonsterSpeedRate=1 "
         + "MonsterMagicRate=1 BossAttackRate=1 BossHpRate=1 BossSpeedRate=1 BossMagicRate=1 GenerateIntervalRate=1 PlayerSpeedRate=1 "
         + "PlayerHpRate=1 PlayerAttackRate=1";
 
@@ -27,15 +28,17 @@ public abstract class BattleTest : IDisposable
 
     protected static void Skill(int id, string cells) => TestTables.Add<DRSkill>($"Id={id} {cells}");
 
-    protected static void Monster(int id, string cells) => TestTables.Add<DRMonster>(Merge($"Id={id} Type=1 HpMax=100 Speed=0 Scale=1 Size=10", cells));
+    protected static void Monster(int id, string cells) =>
+        TestTables.Add<DRMonster>(Merge($"Id={id} Type=1 HpMax=100 Speed=0 Scale=1 Size=10", cells));
 
     protected static IEnumerable<FieldItem> Fields(int id) => GameEntry.Entity.GetAll<MagicfieldItem>()
         .Concat<FieldItem>(GameEntry.Entity.GetAll<MonsterMagicfieldItem>()).Where(field => field.m_Config.Id == id);
 
     protected static MagicfieldItem HeroField(int id, Vector3 at = default, float rotation = 0, float distance = 0)
     {
+        var entityId = GameEntry.Entity.GenerateSerialId();
         GameEntry.Entity.ShowMagicfieldItem(
-            new(GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, Hero.Id, Hero.Id, id, HeroSkill, 0, rotation, distance) { Position = at });
+            new(entityId, EntityType.Magicfield, Hero.Id, Hero.Id, id, HeroSkill, 0, rotation, distance) { Position = at });
         return GameEntry.Entity.GetAll<MagicfieldItem>().Last();
     }
 
@@ -79,7 +82,8 @@ public abstract class BattleTest : IDisposable
     /// <summary>Starts a chapter run and plays it until the hero's first protection has worn off.</summary>
     protected void Start(string chapter = "")
     {
-        TestTables.Put<DRChapter>(Merge("Id=1 ChapterBuffId=1 WaveRound=99 GenerateInterval=999 BallCd=999 MonsterAttackK=1 KillBossNum=9", chapter));
+        const string Quiet = "Id=1 ChapterBuffId=1 WaveRound=99 GenerateInterval=999 BallCd=999 MonsterAttackK=1 KillBossNum=9";
+        TestTables.Put<DRChapter>(Merge(Quiet, chapter));
         GameEntry.DataNode.SetInt("ChapterId", 1);
         GameEntry.GameMgr.m_GameMain?.Leave();
         var run = GameBase.Create(GameMode.CHAPTER)!;
@@ -104,5 +108,6 @@ public abstract class BattleTest : IDisposable
         return Monsters.Last();
     }
 
-    private static string Merge(string defaults, string cells) => string.Join(' ', $"{cells} {defaults}".Split(' ').DistinctBy(cell => cell.Split('=')[0]));
+    private static string Merge(string defaults, string cells) =>
+        string.Join(' ', $"{cells} {defaults}".Split(' ').DistinctBy(cell => cell.Split('=')[0]));
 }

@@ -121,7 +121,8 @@ public sealed class HeroFieldTests : BattleTest
     [Fact]
     public void PenetrationCountsHitsAndDecaysTheirDamage()
     {
-        Field(1, "Duration=9 Speed=600 MoveDirection=1,0,0 HasDamage=1 Attack=50 ColliderShape=1 Radius=5 Penetration=3 PenetrationReduce=0.2");
+        Field(1, "Duration=9 Speed=600 MoveDirection=1,0,0 HasDamage=1 Attack=50 ColliderShape=1 Radius=5 "
+            + "Penetration=3 PenetrationReduce=0.2");
         Start();
         var monsters = Enumerable.Range(1, 4).Select(i => Spawn(100 * i, 0)).ToList();
         var field = HeroField(1);
@@ -133,7 +134,8 @@ public sealed class HeroFieldTests : BattleTest
     [Fact]
     public void AnAreaHitsAtItsIntervalAndEndsOnTheStepAfterItsTime()
     {
-        Field(1, "Duration=1 HasDamage=1 Attack=1 ColliderShape=1 Radius=50 DamageInterval=0.24 StateId=2 StateBorn=2 StateTarget=2 StateDuration=9");
+        Field(1, "Duration=1 HasDamage=1 Attack=1 ColliderShape=1 Radius=50 DamageInterval=0.24 "
+            + "StateId=2 StateBorn=2 StateTarget=2 StateDuration=9");
         TestTables.Add<DRState>("Id=2");
         Start();
         var monster = Spawn(300, 0);

@@ -109,6 +109,7 @@ public sealed class MonsterFieldTests : BattleTest
         caster.OnDie(0);
         Run(1);
         Assert.False(field.IsShown);
-        Assert.Equal([-135, -45, 45, 135], Monsters.Select(m => MathF.Round(float.RadiansToDegrees(MathF.Atan2(m.Node.Position.Y, m.Node.Position.X)))));
+        var places = Monsters.Select(monster => Vector2.Round(monster.Node.Position.AsVector2()));
+        Assert.Equal([new(-71, -71), new(71, -71), new(71, 71), new(-71, 71)], places);
     }
 }

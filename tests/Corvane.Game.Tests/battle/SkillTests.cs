@@ -119,7 +119,9 @@ public sealed class SkillTests : BattleTest
         Skill(20, "SkillSort=2 NormalUp=3");
         Skill(21, "SkillSort=1");
         TestTables.Put<DRAbility>(
-            "Id=1 Type=2 MaxLv=2 A_AttackAddRate=1", "Id=2 Type=2 MaxLv=1 MagicType=2 A_AttackAddRate=10", "Id=3 Type=1 MaxLv=5 A_AttackAddRate=100");
+            "Id=1 Type=2 MaxLv=2 A_AttackAddRate=1",
+            "Id=2 Type=2 MaxLv=1 MagicType=2 A_AttackAddRate=10",
+            "Id=3 Type=1 MaxLv=5 A_AttackAddRate=100");
         TestTables.Put<DRArtifact>("Id=1 AbilityKey=A_AttackAddRate,A_AttackAddRate AbilityNum=1000,10000 BuffSkill=0,20");
         TestTables.Add<DRState>("Id=2 A_AttackAddRate=30");
         Start();

@@ -1,6 +1,8 @@
 namespace Corvane;
 
-/// <summary>A world object of the battle: a picture on its child "sprite", at most one collider, and a <see cref="Corvane.Life"/>.</summary>
+/// <summary>
+/// A world object of the battle: a picture on its child "sprite", at most one collider, and a <see cref="Corvane.Life"/>.
+/// </summary>
 public abstract class BattleEntity : Entity
 {
     private protected SpriteRenderer m_Render = null!;

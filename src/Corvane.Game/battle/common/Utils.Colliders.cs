@@ -27,7 +27,10 @@ public static partial class Utils
         Vector3 center, ColliderShape colliderShape, float radius, float height, int layerMask, Vector3 angle = default)
     {
         s_Overlaps.Clear();
-        if (colliderShape == ColliderShape.Box) World.Current.Physics.OverlapBox(center.AsVector2(), new(radius, height), layerMask, s_Overlaps);
+        if (colliderShape == ColliderShape.Box)
+        {
+            World.Current.Physics.OverlapBox(center.AsVector2(), new(radius, height), layerMask, s_Overlaps);
+        }
         if (colliderShape is ColliderShape.Circle or ColliderShape.Fan) Overlap(center, radius, layerMask);
         for (var i = s_Overlaps.Count - 1; colliderShape == ColliderShape.Fan && i >= 0; i--)
         {

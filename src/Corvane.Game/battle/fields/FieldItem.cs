@@ -11,7 +11,8 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private const float WaveDegreesPerStep = 5;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>
-        [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(hex => Color.TryParse($"#{hex}", out var tint) ? tint : Color.White)]);
+        [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(hex => Color.TryParse($"#{hex}", out var tint) ? tint : Color.White)]);
 
     private protected FieldRules m_Rules = null!;
     private protected Vector3 m_MoveDirection;
@@ -66,7 +67,8 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     {
         base.OnShow(userData);
         m_Data = (FieldItemData)userData!;
-        m_Rules = FieldRules.Find(m_Data.m_MagicfieldId) ?? throw new KeyNotFoundException($"There is no magic field {m_Data.m_MagicfieldId}.");
+        m_Rules =
+            FieldRules.Find(m_Data.m_MagicfieldId) ?? throw new KeyNotFoundException($"There is no magic field {m_Data.m_MagicfieldId}.");
         (m_Speed, m_AngleSpeed, m_RotateSpeed) = (m_Config.Speed, m_Config.AngleSpeed, m_Config.RotateSpeed);
         (m_Tick, m_HitCount, m_DamageInterval, m_rad_dir, m_IsCleared) = (0, 0, 0, 0, false);
         m_MoveDirection = m_DeltaPosition = default;

@@ -2,7 +2,8 @@ namespace Corvane;
 
 /// <summary>What a magic field is shown with. Its position is the birth point, which never changes afterwards.</summary>
 public abstract class FieldItemData(
-    int entityId, int typeId, int ownerId, int parentId, int magicfieldId, int skillId, float startAngle, float rotationAngle, float creationsPos)
+    int entityId, int typeId, int ownerId, int parentId, int magicfieldId, int skillId, float startAngle,
+    float rotationAngle, float creationsPos)
     : EntityData(entityId, typeId)
 {
     public readonly int m_OwnerId = ownerId;

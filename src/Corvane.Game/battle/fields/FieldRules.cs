@@ -16,7 +16,8 @@ internal sealed class FieldRules
         Zorder = Tables.Row<DRMagicAnim>(row.AnimIds.EntryOrZero(0))?.Zorder ?? 0;
 
         // The table numbers the moments of states differently from those of creations.
-        StateMoment = row.StateId <= 0 ? null : row.StateBorn switch { 1 => FieldMoment.Show, 2 => FieldMoment.Hit, 3 => FieldMoment.End, _ => null };
+        StateMoment =
+            row.StateId <= 0 ? null : row.StateBorn switch { 1 => FieldMoment.Show, 2 => FieldMoment.Hit, 3 => FieldMoment.End, _ => null };
         Creations =
         [
             .. row.CreationId.Select((id, i) => new Creation(

@@ -16,7 +16,10 @@ public sealed partial class MagicfieldItem
         if (m_Rules.Move is MoveDirection.FaceRotate or MoveDirection.BackRotate) KeepBesideHero();
         if (m_Tick % 3 == 0)
         {
-            if (m_Rules.Move == MoveDirection.FollowEnemy && m_FollowedEnemy is not null) Head((m_FollowedEnemy.Position - BirthPoint).Unit());
+            if (m_Rules.Move == MoveDirection.FollowEnemy && m_FollowedEnemy is not null)
+            {
+                Head((m_FollowedEnemy.Position - BirthPoint).Unit());
+            }
             if (m_Rules.Born == BornPosition.TargetToOwner && Owner is null)
             {
                 OnFinish();
@@ -75,7 +78,8 @@ public sealed partial class MagicfieldItem
     {
         MoveDirection.ClosestEnemy or MoveDirection.ClosestEnemyCos =>
             Utils.GetClosestCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - BirthPoint,
-        MoveDirection.ClosestEnemy2 => Utils.GetNextClosestCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - Node.Position,
+        MoveDirection.ClosestEnemy2 =>
+            Utils.GetNextClosestCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - Node.Position,
         MoveDirection.RandomEnemy => Utils.GetRandomCollider(BirthPoint, CastRange, BattleLayers.EnemyMask)?.Node.Position - BirthPoint,
         MoveDirection.FollowEnemy => FollowRandomEnemy(),
         MoveDirection.FollowPlayer => Utils.GetPlayerPosition() - BirthPoint,

@@ -87,8 +87,9 @@ public sealed partial class MagicfieldItem : FieldItem
         }
 
         if (m_Rules.StateMoment != FieldMoment.Hit) return;
+        var takesStates = monster.m_MonsterData.Config.HitNoAddState <= 0;
         if (m_Rules.StateGoesToOwner) GiveState(Owner, m_Config.StateId, m_Config.StateDuration);
-        else if (m_Rules.StateGoesToTarget && monster.m_MonsterData.Config.HitNoAddState <= 0) GiveState(monster, m_Config.StateId, m_Config.StateDuration);
+        else if (m_Rules.StateGoesToTarget && takesStates) GiveState(monster, m_Config.StateId, m_Config.StateDuration);
     }
 
     private protected override float GetRepeatPeriod(Creation creation) => creation.Delay / (1 + Total(Property.A_CdAddRate));
@@ -118,7 +119,8 @@ public sealed partial class MagicfieldItem : FieldItem
         var born = anchor?.Position + child.Row.BornPosOffset ?? default;
         var ownerId = child.Born == BornPosition.TargetToOwner && target is not null ? target.Id : parentData.m_OwnerId;
         GameEntry.Entity.ShowMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, ownerId, parent.Id, child.Row.Id, parentData.m_SkillId, 0, parent.Rotation)
+            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, ownerId, parent.Id, child.Row.Id, parentData.m_SkillId,
+            0, parent.Rotation)
         {
             Position = born.WithZ(child.Zorder),
         });

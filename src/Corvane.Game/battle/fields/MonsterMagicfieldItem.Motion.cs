@@ -73,7 +73,8 @@ public sealed partial class MonsterMagicfieldItem
         return m_Rules.Move switch
         {
             MoveDirection.Player or MoveDirection.ClosestEnemyCos or MoveDirection.FollowPlayer => toHero,
-            MoveDirection.PlayerPos => toHero.Unit() + new Vector3(Rng.Range(-AimScatter, AimScatter), Rng.Range(-AimScatter, AimScatter), 0),
+            MoveDirection.PlayerPos =>
+                toHero.Unit() + new Vector3(Rng.Range(-AimScatter, AimScatter), Rng.Range(-AimScatter, AimScatter), 0),
             MoveDirection.FollowOwner => Owner?.Node.Position - Node.Position ?? Geometry.RandomDirection(),
             MoveDirection.Same or MoveDirection.Cos => Geometry.Direction(m_Data.m_StartAngle),
             MoveDirection.Out => Node.Position - Owner?.Node.Position ?? default,

@@ -1,6 +1,9 @@
 namespace Corvane;
 
-/// <summary>A field of a monster's skill, or a picture that hurts nobody. It takes none of the hero's bonuses and can summon monsters.</summary>
+/// <summary>
+/// A field of a monster's skill, or a picture that hurts nobody. It takes none of the hero's bonuses and can summon
+/// monsters.
+/// </summary>
 public sealed partial class MonsterMagicfieldItem : FieldItem
 {
     private const int SummonsOnRing = 2;
@@ -26,13 +29,15 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
         TryCreateCreation(FieldMoment.Show);
         TryCreateCreation(FieldMoment.Repeatedly);
         if (m_SkillConfig is not null) MoveOutFromBirthPoint(CastRange * m_Data.m_CreationsPos);
-        if (GiveOwnerState(FieldMoment.Show, m_Config.StateDuration) && m_Config.StateId == StateId.Charging && Owner is MonsterItem charger)
+        if (GiveOwnerState(FieldMoment.Show, m_Config.StateDuration) && m_Config.StateId == StateId.Charging
+            && Owner is MonsterItem charger)
         {
             charger.targetPos = Utils.GetPlayerPosition();
         }
 
         Node.Layer = m_Config.AffectAll != 0 ? BattleLayers.CMagic : BattleLayers.MMagic;
-        SetCollider(m_Rules.Shape is ColliderShape.Fan or ColliderShape.Ring ? ColliderShape.Circle : m_Rules.Shape, m_Config.Radius, m_Config.Height);
+        var outline = m_Rules.Shape is ColliderShape.Fan or ColliderShape.Ring ? ColliderShape.Circle : m_Rules.Shape;
+        SetCollider(outline, m_Config.Radius, m_Config.Height);
         m_Duration = m_Config.Duration;
         if (m_Config.DamageInterval > 0) m_DamageInterval = Math.Max(m_Config.DamageInterval, ShortestDamageInterval);
         SetScale((Owner as MonsterItem)?.GetRadiusAddRate(m_Data.m_SkillId) ?? 1);
@@ -118,7 +123,8 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
             _ => null,
         };
         GameEntry.Entity.ShowMonsterMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, parentData.m_OwnerId, parent.Id, child.Row.Id, parentData.m_SkillId, heading, facing)
+            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, parentData.m_OwnerId, parent.Id, child.Row.Id,
+            parentData.m_SkillId, heading, facing)
         {
             Position = new(anchor?.ToWorld(child.Row.BornPosOffset) ?? default, child.Zorder),
         });

@@ -38,7 +38,10 @@ public sealed partial class PlayerItem
         if (Procs(sort, Property.A_FreezeRate)) target.m_StateManager.AddState(StateId.Frozen, 2, 0, from_self: true);
         if (Procs(sort, Property.A_BurnAddRate)) target.m_StateManager.AddState(StateId.Burning, 3, damage * BurnShare, from_self: true);
         if (Procs(sort, Property.A_AddDebuffRate)) target.m_StateManager.AddState(StateId.Weakened, 4, 0, from_self: true);
-        if (Procs(sort, Property.A_RangeDamageAddRate)) Splash(hit, damage * (SplashShare + GetTotalPropertyBySort(sort, Property.A_RangeDamageRate)));
+        if (Procs(sort, Property.A_RangeDamageAddRate))
+        {
+            Splash(hit, damage * (SplashShare + GetTotalPropertyBySort(sort, Property.A_RangeDamageRate)));
+        }
         if (isDead) RewardKill(target.m_MonsterData.Config);
     }
 

@@ -37,7 +37,8 @@ public sealed partial class PlayerItem
         MarkFrozen(IsHeld && m_StateManager.ContainsState(StateId.Frozen));
         m_Animator.Speed = IsHeld ? 0 : 1;
         if (IsHeld) return 0;
-        return m_PlayerData.AvatarConfig.Speed * (1 + GetTotalProperty(0, Property.A_SpeedAddRate)) * GameBase.Current.m_ChapterBuff.PlayerSpeedRate;
+        var bonus = GetTotalProperty(0, Property.A_SpeedAddRate);
+        return m_PlayerData.AvatarConfig.Speed * (1 + bonus) * GameBase.Current.m_ChapterBuff.PlayerSpeedRate;
     }
 
     private void Move()

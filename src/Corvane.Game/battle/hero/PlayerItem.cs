@@ -19,7 +19,9 @@ public sealed partial class PlayerItem : Combatant
 
     public ArtifactManager m_ArtifactManager { get; private set; } = null!;
 
-    /// <summary>A modifier summed over all its sources, for one skill or, with skill 0, globally. A "Rate" comes back as a fraction.</summary>
+    /// <summary>
+    /// A modifier summed over all its sources, for one skill or, with skill 0, globally. A "Rate" comes back as a fraction.
+    /// </summary>
     public float GetTotalProperty(int skillId, Property key)
     {
         var (profile, name) = (GameEntry.Avatar, key.Name());
@@ -115,7 +117,10 @@ public sealed partial class PlayerItem : Combatant
         foreach (var row in Tables.Get<DRSkill>().Rows)
         {
             var grants = (int)GetTotalProperty(row.Id, Property.A_SkillLvNum);
-            while (grants-- > 0 && m_SkillManager.m_AllSkills.GetValueOrDefault(row.Id) is not { Level: > 1 }) m_SkillManager.AddSkill(row.Id, 0);
+            while (grants-- > 0 && m_SkillManager.m_AllSkills.GetValueOrDefault(row.Id) is not { Level: > 1 })
+            {
+                m_SkillManager.AddSkill(row.Id, 0);
+            }
         }
     }
 

@@ -49,7 +49,8 @@ public sealed class PlayerItemData : EntityData
     public void OnUpdateSkill(PlayerItem owner)
     {
         var fraction = Math.Min(Hp / HpMax, 1);
-        HpMax = (1 + owner.GetTotalProperty(0, Property.A_HpMaxAddRate) + owner.GetTotalProperty(0, Property.A_AddHpPerLevelRate) * Lv) * HpBaseMax;
+        var perLevel = owner.GetTotalProperty(0, Property.A_AddHpPerLevelRate);
+        HpMax = (1 + owner.GetTotalProperty(0, Property.A_HpMaxAddRate) + perLevel * Lv) * HpBaseMax;
         Hp = fraction * HpMax;
         DamageReduceRate = owner.GetTotalProperty(0, Property.A_DamageReduceRate);
         HpRecoverRate = owner.GetTotalProperty(0, Property.A_HpRecoverRate);

@@ -18,7 +18,8 @@ public sealed partial class MonsterItem
 
     private float DistanceToHero => Vector3.Distance(Node.Position, Utils.GetPlayerPosition());
 
-    private bool IsLostOutsideArena => Config.OutMapDie == 1 && GameBase.Current.Arena is { } arena && !arena.Contains(Node.Position.AsVector2());
+    private bool IsLostOutsideArena =>
+        Config.OutMapDie == 1 && GameBase.Current.Arena is { } arena && !arena.Contains(Node.Position.AsVector2());
 
     public void ChooseDirection()
     {
@@ -76,7 +77,8 @@ public sealed partial class MonsterItem
             // A boss gains one per cent a second, so that it cannot be outrun for ever.
             var speed = m_MonsterData.IsBoss ? m_MonsterData.Speed * (1 + (float)dt / Const.FPS / 100) : m_MonsterData.Speed;
             MarkFrozen(false);
-            m_Animator.Speed = Config.FixAnimSpeed != 0 ? Config.FixAnimSpeed : Config.BaseAnimSpeed != 0 ? speed / Config.BaseAnimSpeed : 1;
+            m_Animator.Speed =
+                Config.FixAnimSpeed != 0 ? Config.FixAnimSpeed : Config.BaseAnimSpeed != 0 ? speed / Config.BaseAnimSpeed : 1;
             m_MoveDirection = m_MoveDirection.WithZ(0);
             Node.Position += m_MoveDirection * speed * Time.Step;
         }

@@ -54,14 +54,18 @@ public sealed partial class MonsterItem : Combatant
         m_Render.Sprite = null;
         m_Animator.Controller = BattleAssets.MonsterController;
         foreach (var (name, clip) in m_Rules.Clips) m_Animator.Override(name, clip);
-        SetCollider(Config.SizeHeight switch { 0 => ColliderShape.Circle, > 0 => ColliderShape.Box, _ => ColliderShape.None }, Config.Size, Config.SizeHeight);
+        var shape = Config.SizeHeight switch { 0 => ColliderShape.Circle, > 0 => ColliderShape.Box, _ => ColliderShape.None };
+        SetCollider(shape, Config.Size, Config.SizeHeight);
         m_ChooseInterval = Rng.Range(30, 60);
 
         m_SkillManager = Config.Skills.Count > 0 ? Node.GetOrAdd<MonsterSkillManager>() : null;
         m_SkillManager?.Init(this);
         m_SkillManager?.UpdateSkills(Config.Skills);
         Node.LocalScale = new(Config.Scale);
-        for (var i = 0; i < Config.Status.Count; i++) m_StateManager.AddState(Config.Status[i], Config.StatusTime.EntryOrZero(i), 0, from_self: true);
+        for (var i = 0; i < Config.Status.Count; i++)
+        {
+            m_StateManager.AddState(Config.Status[i], Config.StatusTime.EntryOrZero(i), 0, from_self: true);
+        }
 
         m_Bars.Reset(m_MonsterData.IsBoss || Config.ShowHp == 1, m_MonsterData.EPMax > 0, m_Render.Sprite?.Quad.Max.Y ?? Config.Size);
         ResetMovement();
@@ -76,9 +80,15 @@ public sealed partial class MonsterItem : Combatant
         if (dt % FarCheckPeriod == 0 && GameBase.Current.m_ChapterConfig.TotalPower != 0) CheckPos();
         if (!IsShown) return;
 
-        if (m_GCD < dt && m_SkillManager is not null && m_SkillManager.TryCastSkill()) m_GCD = dt + MathF.Ceiling(Config.SkillGCD * Const.FPS);
+        if (m_GCD < dt && m_SkillManager is not null && m_SkillManager.TryCastSkill())
+        {
+            m_GCD = dt + MathF.Ceiling(Config.SkillGCD * Const.FPS);
+        }
         Walk();
-        if (m_StateManager.GetProperty(Property.A_RadiusAddPerSecond) is not 0 and var growth) Node.LocalScale = new(Config.Scale * (1 + growth));
+        if (m_StateManager.GetProperty(Property.A_RadiusAddPerSecond) is not 0 and var growth)
+        {
+            Node.LocalScale = new(Config.Scale * (1 + growth));
+        }
         if (m_TintSteps > 0) FadeHitTint();
 
         if (m_StateManager.GetProperty(Property.A_IsDie) > 0 || (dt % CheckPeriod == 0 && IsLostOutsideArena)) OnDie(0);

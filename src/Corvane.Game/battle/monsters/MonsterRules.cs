@@ -17,7 +17,8 @@ internal sealed class MonsterRules
         if (dieEffect is ["Create", var monster, var count]) Offspring = (monster.ToInt(), count.ToInt());
         if (dieEffect is ["Cast", var skill]) DeathSkill = skill.ToInt();
 
-        Clips = [.. row.AnimsPrefix.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(name => (name, BattleAssets.MonsterClip(row.Prefab, name)))];
+        var clipNames = row.AnimsPrefix.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Clips = [.. clipNames.Select(name => (name, BattleAssets.MonsterClip(row.Prefab, name)))];
     }
 
     public bool FollowsHero { get; }

@@ -5,7 +5,8 @@ using Bonus = (string Key, int Value, int Skill);
 public sealed class ArtifactManager : BaseManager
 {
     private static readonly RowCache<DRArtifact, Bonus[]> s_Bonuses = new(row =>
-        [.. row.AbilityKey.Split(',').Zip(row.AbilityNum, row.BuffSkill).Where(bonus => bonus.First.StartsWith("A_", StringComparison.Ordinal))]);
+        [.. row.AbilityKey.Split(',').Zip(row.AbilityNum, row.BuffSkill)
+            .Where(bonus => bonus.First.StartsWith("A_", StringComparison.Ordinal))]);
 
     private readonly List<int> m_Artifacts = [];
     private PropertyValues m_PropertyValueCache = new();

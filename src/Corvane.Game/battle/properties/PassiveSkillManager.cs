@@ -9,7 +9,8 @@ public sealed class PassiveSkillManager : BaseManager
     public readonly OrderedDictionary<int, int> m_SkillLevel = [];
 
     // Slot 0 holds the global values, and slot t those for magic type t.
-    private readonly PropertyValues[] m_PropertyValueCache = [.. Enumerable.Range(0, Const.MagicTypeNum + 1).Select(_ => new PropertyValues())];
+    private readonly PropertyValues[] m_PropertyValueCache =
+        [.. Enumerable.Range(0, Const.MagicTypeNum + 1).Select(_ => new PropertyValues())];
 
     public override void Init(Combatant owner)
     {
@@ -29,7 +30,8 @@ public sealed class PassiveSkillManager : BaseManager
 
     public int GetSkillLevel(int id) => m_SkillLevel.GetValueOrDefault(id);
 
-    public float GetPropertyBySort(Property key, int sort) => (uint)sort < m_PropertyValueCache.Length ? m_PropertyValueCache[sort][key] : 0;
+    public float GetPropertyBySort(Property key, int sort) =>
+        (uint)sort < m_PropertyValueCache.Length ? m_PropertyValueCache[sort][key] : 0;
 
     private void RebuildCache()
     {

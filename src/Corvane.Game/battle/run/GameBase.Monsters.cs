@@ -24,10 +24,11 @@ public abstract partial class GameBase
     public int GetNextBossId() => m_BossList.EntryOrZero(m_BossIndex);
 
     /// <summary>Spawns a monster off screen, on a ring around the hero.</summary>
-    public void GenerateRandomMonster(int mid, bool isBoss) => CreateMonster(mid, RandomPointOnRing().WithZ(isBoss ? 1 : RandomMonsterDepth()));
+    public void GenerateRandomMonster(int mid, bool isBoss) =>
+        CreateMonster(mid, RandomPointOnRing().WithZ(isBoss ? 1 : RandomMonsterDepth()));
 
-    public void CreateMonster(int mid, Vector3 pos) =>
-        GameEntry.Entity.ShowMonsterItem(new(GameEntry.Entity.GenerateSerialId(), EntityType.Monster, mid, ++m_MonsterSerialId) { Position = pos });
+    public void CreateMonster(int mid, Vector3 pos) => GameEntry.Entity.ShowMonsterItem(
+        new(GameEntry.Entity.GenerateSerialId(), EntityType.Monster, mid, ++m_MonsterSerialId) { Position = pos });
 
     internal static Vector3 RandomPointOnRing() => Utils.GetPlayerPosition() + Geometry.RandomOnOval((800, 1000), (1000, 1200));
 

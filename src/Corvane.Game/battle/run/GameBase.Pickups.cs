@@ -99,7 +99,8 @@ public abstract partial class GameBase
     private int SkinPiecesDropped(int rarity)
     {
         var profile = GameEntry.Avatar.BaseInfo;
-        return (rarity switch { 1 => profile.ChapterSkin1, 2 => profile.ChapterSkin2, _ => profile.ChapterSkin3 }).EntryOrZero(m_ChapterId - 1);
+        var byChapter = rarity switch { 1 => profile.ChapterSkin1, 2 => profile.ChapterSkin2, _ => profile.ChapterSkin3 };
+        return byChapter.EntryOrZero(m_ChapterId - 1);
     }
 
     private static IEnumerable<int> GetTreasureByType(int special, int num)

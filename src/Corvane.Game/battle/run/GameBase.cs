@@ -112,7 +112,8 @@ public abstract partial class GameBase
         m_Subscriptions.Add((id, handler));
     }
 
-    private static MonsterItem? MonsterNamedBy(GameEventArgs e) => GameEntry.Entity.GetGameEntity(((CommonGameEventArgs)e).Param) as MonsterItem;
+    private static MonsterItem? MonsterNamedBy(GameEventArgs e) =>
+        GameEntry.Entity.GetGameEntity(((CommonGameEventArgs)e).Param) as MonsterItem;
 
     private DRChapterBuff ChooseBuff()
     {

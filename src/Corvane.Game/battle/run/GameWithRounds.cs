@@ -1,6 +1,9 @@
 namespace Corvane;
 
-/// <summary>A run whose monsters come in timed rounds, bought from a budget that grows. A boss round holds up the next until the boss is dead.</summary>
+/// <summary>
+/// A run whose monsters come in timed rounds, bought from a budget that grows. A boss round holds up the next until the
+/// boss is dead.
+/// </summary>
 public abstract class GameWithRounds : GameBase
 {
     // Monster id to the number still to come. What one round leaves over comes during the next.
@@ -69,7 +72,8 @@ public abstract class GameWithRounds : GameBase
         var bosses = MonstersOfChapter.Where(row => row.Type == MonsterType.Boss).Select(row => row.Id).ToList();
         if (bosses.Count == 0) return;
         bosses.Shuffle();
-        m_BossList.AddRange(m_ChapterConfig.BossRound.Where(round => round <= LastRound).Select((_, index) => bosses[index % bosses.Count]));
+        var bossRounds = m_ChapterConfig.BossRound.Count(round => round <= LastRound);
+        for (var i = 0; i < bossRounds; i++) m_BossList.Add(bosses[i % bosses.Count]);
     }
 
     private void DoNextRound()

@@ -13,7 +13,8 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
     private const float Overlap = 1.006f;
 
     private static readonly Vector2 s_Window = new(1000, 1500);
-    private static readonly Vector2[] s_Leaps = [new(0, Rows * CellSize), new(0, -Rows * CellSize), new(-Columns * CellSize, 0), new(Columns * CellSize, 0)];
+    private static readonly Vector2[] s_Leaps =
+        [new(0, Rows * CellSize), new(0, -Rows * CellSize), new(-Columns * CellSize, 0), new(Columns * CellSize, 0)];
 
     private readonly List<SpriteRenderer> m_BgCells = [];
     private int dt;
@@ -66,6 +67,7 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
         var table = Tables.Get<DRBgConfig>();
         if (table.Count == 0) return [];
         var row = table.GetDataRow(bgId) ?? Utils.GetRandomFromList(table.Rows);
-        return [.. Enumerable.Range(1, row.BgCount).Select(i => BattleAssets.Find<Sprite>($"Textures/{row.BgPath}/bg{row.Id}_{i}.png")).OfType<Sprite>()];
+        var paths = Enumerable.Range(1, row.BgCount).Select(i => $"Textures/{row.BgPath}/bg{row.Id}_{i}.png");
+        return [.. paths.Select(BattleAssets.Find<Sprite>).OfType<Sprite>()];
     }
 }

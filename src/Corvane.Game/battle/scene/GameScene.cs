@@ -20,6 +20,11 @@ internal static class GameScene
 
     private static IEnumerable<Node> Markers(DRChapter chapter) => Tables.Get<DRMonster>().Rows
         .Where(monster => monster.ChapterList.Contains(chapter.Id))
-        .Select((monster, index) => new Node(nameof(MonsterPoint)) { LocalPosition = Geometry.Direction(index * MarkerDegrees) * MarkerDistance }
-            .Add(new MonsterPoint(monster.Id, create_time: index + 1)).Node);
+        .Select((monster, index) => Marker(monster.Id, index));
+
+    private static Node Marker(int monsterId, int index)
+    {
+        var node = new Node(nameof(MonsterPoint)) { LocalPosition = Geometry.Direction(index * MarkerDegrees) * MarkerDistance };
+        return node.Add(new MonsterPoint(monsterId, create_time: index + 1));
+    }
 }

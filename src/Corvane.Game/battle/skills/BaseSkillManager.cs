@@ -1,6 +1,8 @@
 namespace Corvane;
 
-/// <summary>What the hero's and the monsters' casting share: the cooldown rule, the walk over a skill's creations, and birth places.</summary>
+/// <summary>
+/// What the hero's and the monsters' casting share: the cooldown rule, the walk over a skill's creations, and birth places.
+/// </summary>
 public abstract class BaseSkillManager : BaseManager
 {
     protected const int AimAtTarget = 2;
@@ -65,13 +67,16 @@ public abstract class BaseSkillManager : BaseManager
         return volley.Field.Born switch
         {
             BornPosition.Owner => own,
-            BornPosition.RandomTarget when Utils.GetRandomCollider(own, GetRange(volley.Skill), BattleLayers.EnemyMask) is { } target => target.Node.Position,
+            BornPosition.RandomTarget when Utils.GetRandomCollider(own, GetRange(volley.Skill), BattleLayers.EnemyMask) is { } target =>
+                target.Node.Position,
             BornPosition.RandomTarget or BornPosition.RangeRandom => own + Geometry.RandomInDisc() * GetRange(volley.Skill),
             _ => default,
         };
     }
 
-    /// <summary>The launch angle of one field of a volley: at random within <paramref name="reach"/>, or <paramref name="gap"/> apart.</summary>
+    /// <summary>
+    /// The launch angle of one field of a volley: at random within <paramref name="reach"/>, or <paramref name="gap"/> apart.
+    /// </summary>
     private protected static float Spread(Volley volley, int index, float aim, float reach, float gap)
     {
         aim += volley.Skill.Config.CreationAngle;

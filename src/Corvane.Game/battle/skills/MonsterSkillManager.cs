@@ -5,7 +5,8 @@ namespace Corvane;
 /// <summary>A monster's skills. Of those that are ready it casts the one with the longest cooldown.</summary>
 public sealed class MonsterSkillManager : BaseSkillManager
 {
-    private static readonly RowCache<DRSkill, StrongBox<int?>> s_AnimatorStatus = new(row => new(row.Animation is "" ? null : row.Animation.ToInt()));
+    private static readonly RowCache<DRSkill, StrongBox<int?>> s_AnimatorStatus =
+        new(row => new(row.Animation is "" ? null : row.Animation.ToInt()));
 
     private readonly Dictionary<int, int> m_SkillCastCount = [];
     private MonsterItem m_Monster = null!;
@@ -95,7 +96,8 @@ public sealed class MonsterSkillManager : BaseSkillManager
         var angle = Spread(volley, index, aim, reach: row.RangeAngle / 2, gap: row.RangeAngle / volley.Count);
         var rotation = row.CreationDirection >= 1 ? angle : 0;
         GameEntry.Entity.ShowMonsterMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, casterId, casterId, volley.Field.Row.Id, row.Id, angle, rotation, volley.Distance)
+            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, casterId, casterId, volley.Field.Row.Id, row.Id,
+            angle, rotation, volley.Distance)
         {
             Position = volley.Place(born),
         });

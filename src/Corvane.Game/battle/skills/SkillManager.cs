@@ -125,7 +125,8 @@ public sealed class SkillManager : BaseSkillManager
         var angle = Spread(volley, index, Aim(skill), reach: spread / 2, gap: spread / volley.Count);
         var rotation = skill.Config.CreationDirection == 1 ? angle : 0;
         GameEntry.Entity.ShowMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, casterId, casterId, volley.Field.Row.Id, skill.Id, angle, rotation, volley.Distance)
+            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, casterId, casterId, volley.Field.Row.Id, skill.Id,
+            angle, rotation, volley.Distance)
         {
             Position = volley.Place(born),
         });

@@ -71,7 +71,10 @@ public sealed class AtlasAnimation : Component
         var cache = s_Caches.GetOrCreateValue(GameEntry.Resource);
         if (cache.TryGetValue(name, out var frames)) return frames;
         frames = new Sprite?[m_frameCount];
-        for (var i = 0; i < frames.Length; i++) frames[i] = GameEntry.Resource.Load<Sprite>($"Assets/GameMain/Textures/{m_parentPath}/{name}_{i + 1:00}.png");
+        for (var i = 0; i < frames.Length; i++)
+        {
+            frames[i] = GameEntry.Resource.Load<Sprite>($"Assets/GameMain/Textures/{m_parentPath}/{name}_{i + 1:00}.png");
+        }
         return cache[name] = frames;
     }
 }
