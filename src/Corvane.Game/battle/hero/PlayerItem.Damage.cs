@@ -67,7 +67,8 @@ public sealed partial class PlayerItem
         var reached = Utils.GetAllColliders(hit.m_damagePos, ColliderShape.Circle, SplashRadius, 0, BattleLayers.EnemyMask);
         if (reached.IsEmpty) return;
         foreach (var collider in reached) collider.Node.Get<MonsterItem>().OnDamage(damage);
-        var number = new DamageEvent(GameEventId.OnShowDamage, hit.m_damagePos, (int)MathF.Floor(damage), hit.m_magicId, hit.m_critical, reached.Length);
+        var number = new DamageEvent(
+            GameEventId.OnShowDamage, hit.m_damagePos, (int)MathF.Floor(damage), hit.m_magicId, hit.m_critical, reached.Length);
         After(SplashNumberDelay, () => GameEntry.Event.Fire(this, number));
     }
 

@@ -70,7 +70,9 @@ public sealed class MonsterSkillManager : BaseSkillManager
     {
         // Read now: by the time a field is due, the pool may have made another monster of this object.
         var outlivesCaster = m_Monster.m_MonsterData.IsOrdinary;
-        var grid = volley.Field.Born == BornPosition.PlayerHexagonRandom ? new HexagonGrid(2 * volley.Field.Row.Radius, GetRange(volley.Skill)) : null;
+        var grid = volley.Field.Born == BornPosition.PlayerHexagonRandom
+            ? new HexagonGrid(2 * volley.Field.Row.Radius, GetRange(volley.Skill))
+            : null;
         BattleTimer.Series(volley.Count, volley.Skill.Config.CreationDelay.EntryOrZero(volley.Entry), volley.Interval, index =>
         {
             if (outlivesCaster || !volley.Caster.IsOver) Spawn(volley, index, grid);
