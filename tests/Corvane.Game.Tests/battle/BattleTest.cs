@@ -61,7 +61,7 @@ public abstract class BattleTest : IDisposable
     {
         m_Host?.Dispose();
         m_Host = new(seed);
-        m_Host.RunUntil(() => GameEntry.Avatar.IsLoaded);
+        m_Host.RunUntil(() => GameEntry.Avatar.IsLoaded && GameEntry.Procedure.Current is ProcedureLogin);
 
         // Without rows no screen opens: a popup only pauses the game.
         TestTables.Put<DRUIForm>();
@@ -96,7 +96,7 @@ public abstract class BattleTest : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            m_Host!.RunFrame();
+            m_Host!.Run();
             if (GameEntry.GameMgr.IsGameRunning()) Game.Update();
         }
     }

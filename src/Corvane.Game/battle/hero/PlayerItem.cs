@@ -139,12 +139,12 @@ public sealed partial class PlayerItem : Combatant
 
     private void OnRecastSkill(object? sender, GameEventArgs e)
     {
-        foreach (var field in GameEntry.Entity.GetAll<MagicfieldItem>()) field.OnRecastSkill(((CommonGameEventArgs)e).Param);
+        foreach (var field in GameEntry.Entity.GetAll<MagicfieldItem>()) field.OnRecastSkill(e.Param);
     }
 
     private void OnUpdateState(object? sender, GameEventArgs e)
     {
-        if (((CommonGameEventArgs)e).Param != Id) return;
+        if (e.Param != Id) return;
         m_PlayerData.IsProtect = m_StateManager.GetProperty(Property.A_IsProtect) > 0;
         m_Speed = GetSpeed();
     }

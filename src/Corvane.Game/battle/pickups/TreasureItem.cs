@@ -36,7 +36,7 @@ public sealed class TreasureItem : BattleEntity, ITriggerEnter
         SetCollider(ColliderShape.Circle, row.Size);
         Node.LocalScale = new(row.Scale);
         MonsterMagicfieldItem.ShowLoose(EntityType.MonsterMagicfield, 0, Id, row.MagicField, Node.Position + Vector3.UnitZ, ShimmerSkill);
-        Node["sprite/glow"].Get<SpriteRenderer>().Sprite = row.Effect is "" ? null : BattleAssets.ItemSprite(row.Effect);
+        Node["sprite/glow"].Get<SpriteRenderer>().Sprite = BattleAssets.ItemSprite(row.Effect);
     }
 
     protected override void Step()

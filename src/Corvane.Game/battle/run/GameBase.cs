@@ -38,7 +38,7 @@ public abstract partial class GameBase
     {
         GameEntry.GameMgr.m_GameMain = this;
         GameEntry.Avatar.IsLastPlayChapterWin = true;
-        m_ChapterId = GameEntry.DataNode.GetInt("ChapterId");
+        m_ChapterId = GameEntry.DataNode.GetInt(Constant.ProcedureData.ChapterId);
         m_ChapterConfig = Tables.Require<DRChapter>(m_ChapterId);
         m_ChapterBuff = ChooseBuff();
         BattleLayers.Connect(World.Current.Physics);
@@ -113,7 +113,7 @@ public abstract partial class GameBase
     }
 
     private static MonsterItem? MonsterNamedBy(GameEventArgs e) =>
-        GameEntry.Entity.GetGameEntity(((CommonGameEventArgs)e).Param) as MonsterItem;
+        GameEntry.Entity.GetGameEntity(e.Param) as MonsterItem;
 
     private DRChapterBuff ChooseBuff()
     {

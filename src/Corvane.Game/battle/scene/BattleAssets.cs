@@ -15,16 +15,16 @@ internal static class BattleAssets
             .. Enumerable.Range(1, MostSkillClips).Select(n => new AnimatorState(n, $"skill{n}", MonsterAnimationEvent.SkillEnd)),
         ]);
 
-    public static AnimationClip? AvatarClip(string name, string clip) => Find<AnimationClip>($"Animations/Avatar/{name}/{clip}.anim");
+    public static AnimationClip? AvatarClip(string name, string clip) => Preloaded(AssetUtility.GetAvatarClipAsset(name, clip));
 
-    public static AnimationClip? MonsterClip(string name, string clip) => Find<AnimationClip>($"Animations/Monster/{name}/{clip}.anim");
+    public static AnimationClip? MonsterClip(string name, string clip) => Preloaded(AssetUtility.GetMonsterClipAsset(name, clip));
 
-    public static Sprite? ItemSprite(string name) => Find<Sprite>($"Textures/Item/{name}.png");
+    public static Sprite? ItemSprite(string name) => Texture("Item", name);
 
-    /// <summary>The asset at an address below the game's root, or none. After the preload this is one look-up.</summary>
-    public static T? Find<T>(string path) where T : class
-    {
-        var address = $"Assets/GameMain/{path}";
-        return GameEntry.Resource.Contains(address) ? GameEntry.Resource.Load<T>(address) : null;
-    }
+    public static Sprite? ArenaSprite(string name) => Texture("Arena", name);
+
+    private static AnimationClip? Preloaded(string address) => GameEntry.ResMgr.m_MonsterClips.GetValueOrDefault(address);
+
+    private static Sprite? Texture(string folder, string name) =>
+        name is "" ? null : GameEntry.Resource.Load<Sprite>($"{AssetStore.Root}Textures/{folder}/{name}.png");
 }

@@ -67,7 +67,7 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
         var table = Tables.Get<DRBgConfig>();
         if (table.Count == 0) return [];
         var row = table.GetDataRow(bgId) ?? Utils.GetRandomFromList(table.Rows);
-        var paths = Enumerable.Range(1, row.BgCount).Select(i => $"Textures/{row.BgPath}/bg{row.Id}_{i}.png");
-        return [.. paths.Select(BattleAssets.Find<Sprite>).OfType<Sprite>()];
+        var addresses = Enumerable.Range(1, row.BgCount).Select(cell => AssetUtility.GetBackgroundAsset(row, cell));
+        return [.. addresses.Select(GameEntry.ResMgr.m_BgSprites.GetValueOrDefault).OfType<Sprite>()];
     }
 }

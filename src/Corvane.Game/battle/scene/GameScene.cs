@@ -9,13 +9,13 @@ internal static class GameScene
 
     public static Node Create()
     {
-        var chapter = Tables.Require<DRChapter>(GameEntry.DataNode.GetInt("ChapterId"));
+        var chapter = Tables.Require<DRChapter>(GameEntry.DataNode.GetInt(Constant.ProcedureData.ChapterId));
         var camera = new Node("Main Camera").Add(new Camera { OrthographicSize = ViewHeight / 2 });
         camera.Node.Add<FollowCamera>();
         World.Current.MainCamera = camera;
 
         var scene = new Node("Game").With(camera, TileMapBackground.Create(chapter), EndlessBackground.Create(chapter, camera));
-        return (GameMode)GameEntry.DataNode.GetInt("GameMode") == GameMode.TEST ? scene.With(Markers(chapter)) : scene;
+        return (GameMode)GameEntry.DataNode.GetInt(Constant.ProcedureData.GameMode) == GameMode.TEST ? scene.With(Markers(chapter)) : scene;
     }
 
     private static IEnumerable<Node> Markers(DRChapter chapter) => Tables.Get<DRMonster>().Rows

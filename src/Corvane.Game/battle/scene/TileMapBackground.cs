@@ -8,9 +8,16 @@ internal static class TileMapBackground
     public static Node Create(DRChapter chapter)
     {
         var node = new Node(nameof(TileMapBackground)) { LocalPosition = new(0, 0, Depth) };
-        return BattleAssets.Find<Prefab>($"{chapter.BgPrefab}.prefab") is { } piece ? node.With(piece.Instantiate()) : node;
+        var piece = GameEntry.ResMgr.m_Tiles.GetValueOrDefault(AssetUtility.GetArenaAsset(chapter.BgPrefab));
+        return piece is null ? node : node.With(piece.Instantiate());
     }
 
-    /// <summary>The prefab that a chapter names in BgPrefab.</summary>
-    public static Node CreatePiece(string name) => BattlePrefabs.Picture(name, BattleAssets.Find<Sprite>($"Textures/Arena/{name}.png"));
+    /// <summary>Makes a prefab of the picture that each chapter names in BgPrefab.</summary>
+    public static void RegisterPieces(ResourceModule resources)
+    {
+        foreach (var name in Tables.Get<DRChapter>().Rows.Select(chapter => chapter.BgPrefab).Where(name => name is not ""))
+        {
+            resources.AddPrefab(AssetUtility.GetArenaAsset(name), () => BattlePrefabs.Picture(name, BattleAssets.ArenaSprite(name)));
+        }
+    }
 }

@@ -73,7 +73,7 @@ public sealed class AtlasAnimation : Component
         frames = new Sprite?[m_frameCount];
         for (var i = 0; i < frames.Length; i++)
         {
-            frames[i] = GameEntry.Resource.Load<Sprite>($"Assets/GameMain/Textures/{m_parentPath}/{name}_{i + 1:00}.png");
+            frames[i] = GameEntry.Resource.Load<Sprite>(AssetUtility.GetFrameAsset(m_parentPath, name, i + 1));
         }
         return cache[name] = frames;
     }
