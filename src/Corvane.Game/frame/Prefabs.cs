@@ -19,6 +19,7 @@ internal static class Prefabs
         // The menus are all screens, so their scenes hold nothing.
         resources.AddPrefab(AssetUtility.GetSceneAsset("Login"), () => new("Login"));
         resources.AddPrefab(AssetUtility.GetSceneAsset("Main"), () => new("Main"));
-        resources.AddPrefab(AssetUtility.GetSceneAsset("Game"), () => new("Game"));
+        resources.AddPrefab(AssetUtility.GetSceneAsset("Game"), GameScene.Create);
+        BattlePrefabs.Register(resources);
     }
 }

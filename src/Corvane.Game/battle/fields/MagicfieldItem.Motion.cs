@@ -40,7 +40,7 @@ public sealed partial class MagicfieldItem
         {
             // It glides, so as to reach the hero just as its time is up.
             Head(Utils.GetPlayerPosition() - BirthPoint);
-            Node.Position = BirthPoint + m_MoveDirection * ((float)m_Tick / Const.FPS) / m_Duration;
+            Node.Position = BirthPoint + m_MoveDirection * (m_Tick / Const.FPS) / m_Duration;
         }
         else if (m_Rules.Move == MoveDirection.ClosestEnemyCos)
         {

@@ -95,7 +95,7 @@ public sealed partial class PlayerItem : Combatant
             m_SkillManager.TryCastSkill();
             PresentNextLevel();
         }
-        if (m_Tick % Const.FPS == 0) m_PlayerData.AddHp(m_PlayerData.HpRecoverRate * 0.01f * m_PlayerData.HpMax, anim: false);
+        if (m_Tick % Time.FramesPerSecond == 0) m_PlayerData.AddHp(m_PlayerData.HpRecoverRate * 0.01f * m_PlayerData.HpMax, anim: false);
         Move();
     }
 

@@ -5,7 +5,7 @@ internal sealed class MonsterBars : Component
 {
     private const float Width = 72;
     private const float Depth = -20;
-    private const int TrailSteps = Const.FPS;
+    private const int TrailSteps = Time.FramesPerSecond;
 
     private readonly Node m_Bars = new("bars");
     private readonly Node m_HpBar = Strip("hp", "#ff4d6a", 0.3f);

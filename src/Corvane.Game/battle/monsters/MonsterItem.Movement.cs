@@ -75,7 +75,7 @@ public sealed partial class MonsterItem
         if (!IsHeld)
         {
             // A boss gains one per cent a second, so that it cannot be outrun for ever.
-            var speed = m_MonsterData.IsBoss ? m_MonsterData.Speed * (1 + (float)dt / Const.FPS / 100) : m_MonsterData.Speed;
+            var speed = m_MonsterData.IsBoss ? m_MonsterData.Speed * (1 + dt / Const.FPS / 100) : m_MonsterData.Speed;
             MarkFrozen(false);
             m_Animator.Speed =
                 Config.FixAnimSpeed != 0 ? Config.FixAnimSpeed : Config.BaseAnimSpeed != 0 ? speed / Config.BaseAnimSpeed : 1;

@@ -49,7 +49,7 @@ public sealed class StateManager : BaseManager
     /// <summary>The value as the table gives it, not divided; a "PerSecond" one grows with the owner's age.</summary>
     public float GetProperty(Property key) => key.IsPerSecond() ? m_PropertyValueCache[key] * GetLastTime() : m_PropertyValueCache[key];
 
-    public float GetLastTime() => (float)m_Tick / Const.FPS;
+    public float GetLastTime() => m_Tick / Const.FPS;
 
     protected override void Step()
     {

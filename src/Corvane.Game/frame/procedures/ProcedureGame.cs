@@ -3,6 +3,7 @@ namespace Corvane;
 /// <summary>A battle. The run starts once the HUD is open.</summary>
 public sealed class ProcedureGame : ProcedureBase
 {
+    private GameBase? m_Game;
     private bool m_GotoMain;
 
     protected override void OnEnter()
@@ -10,7 +11,7 @@ public sealed class ProcedureGame : ProcedureBase
         Listen(ModuleEventId.ScreenOpened, OnScreenOpened);
         Listen(GameEventId.OnRetryGame, StartNewRun);
         Listen(GameEventId.OnReturnMain, OnReturnMain);
-        m_GotoMain = false;
+        (m_Game, m_GotoMain) = (null, false);
         Open(UIFormId.GameForm);
     }
 
@@ -18,6 +19,7 @@ public sealed class ProcedureGame : ProcedureBase
     {
         OpenConsoleOnRequest();
         if (m_GotoMain) ChangeScene(MainScene);
+        else if (GameEntry.GameMgr.IsGameRunning()) m_Game?.Update();
     }
 
     protected override void OnLeave() => GameEntry.UI.CloseUIForm(UIFormId.GameForm);
@@ -29,7 +31,11 @@ public sealed class ProcedureGame : ProcedureBase
 
     private void StartNewRun()
     {
+        GameEntry.GameMgr.m_GameMain?.Leave();
+        m_Game = GameBase.Create((GameMode)GameEntry.DataNode.GetInt(Constant.ProcedureData.GameMode));
+        if (m_Game is null) return;
         GameEntry.GameMgr.StartGame();
+        m_Game.Init();
     }
 
     private void OnReturnMain()

@@ -32,6 +32,7 @@ public sealed partial class ResMgrComponent
     public void PreloadResources()
     {
         m_FakeLoadingAdded = FakeSteps;
+        TileMapBackground.RegisterPieces(GameEntry.Resource);
         foreach (var address in WorldObjects().Concat(EffectFrames()).Concat(Clips()).Concat(Scenery()).Concat(Sounds()))
         {
             if (m_LoadedFlag.TryAdd(address, false)) m_LoadingQueue.Enqueue(address);

@@ -3,10 +3,12 @@ namespace Corvane;
 /// <summary>Pauses and resumes the battle, and keeps a run's playing time.</summary>
 public sealed partial class GameMgrComponent : Component, IFocusListener
 {
+    /// <summary>The current run. It stays so after its end, until the next one replaces it.</summary>
+    public GameBase? m_GameMain;
+
     private double m_GameStartTime;
     private double? m_LastPauseTime;
     private double m_ElapsePauseTime;
-    private bool m_HasRun;
     private bool m_IsInBackground;
 
     /// <summary>While the focus is away: something else holds the game too, so the focus's return must not resume it.</summary>
@@ -18,7 +20,7 @@ public sealed partial class GameMgrComponent : Component, IFocusListener
     public void StartGame()
     {
         ResumeGame();
-        (m_HasRun, m_GameStartTime, m_ElapsePauseTime) = (true, Now, 0);
+        (m_GameStartTime, m_ElapsePauseTime) = (Now, 0);
         if (m_LastPauseTime is not null) m_LastPauseTime = Now;
     }
 
@@ -43,7 +45,7 @@ public sealed partial class GameMgrComponent : Component, IFocusListener
 
     void IFocusListener.OnApplicationFocus(bool hasFocus)
     {
-        if (!m_HasRun) return;
+        if (m_GameMain is null) return;
         Log.Info($"OnApplicationFocus: {hasFocus},{m_IsPausedBeforeEnterBackground}");
         if (hasFocus) ReturnFromBackground();
         else EnterBackground();

@@ -3,12 +3,10 @@ namespace Corvane;
 /// <summary>Stateless operations that every part of the game calls, in partial files by subject.</summary>
 public static partial class Utils
 {
-    private const int EndlessMode = 2;
-
     public static bool IsInsideGame() => GameEntry.Procedure.Current is ProcedureGame;
 
     /// <summary>Still true in the menu after an endless run.</summary>
-    public static bool IsInModeEndless() => GameEntry.DataNode.GetInt(Constant.ProcedureData.GameMode) == EndlessMode;
+    public static bool IsInModeEndless() => GameEntry.DataNode.GetInt(Constant.ProcedureData.GameMode) == (int)GameMode.ENDLESS;
 
     /// <summary>The page that the menu opens on.</summary>
     public static UIFormId GetPageFormBeforeGame() => IsInModeEndless() ? UIFormId.EventPageForm : UIFormId.MainPageForm;
