@@ -1,6 +1,7 @@
+using Bonus = (string Key, int Value, int Skill);
+
 namespace Corvane;
 
-using Bonus = (string Key, int Value, int Skill);
 /// <summary>The artifacts that the hero has picked up. One that was picked twice counts twice.</summary>
 public sealed class ArtifactManager : BaseManager
 {
