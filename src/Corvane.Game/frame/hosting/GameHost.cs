@@ -35,6 +35,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Advances the game by a sixtieth of a second, unless it has failed.</summary>
     public void RunFrame() => Guard(static host => host.World.RunFrame());
 
+    /// <summary>Fills the list with what the player sees. Like a frame, it ends the game if it fails.</summary>
+    public void Draw(DrawList list) => Guard(list, static (host, list) => host.World.Draw(list));
+
     /// <summary>An orderly quit: everything is saved and the data folder is free again.</summary>
     public void Dispose()
     {
@@ -65,12 +68,14 @@ public sealed class GameHost : IDisposable
         throw new ModuleException($"'{load.Address}' could not be loaded. {load.Error}");
     }
 
-    private void Guard(Action<GameHost> work)
+    private void Guard(Action<GameHost> work) => Guard(work, static (host, work) => work(host));
+
+    private void Guard<T>(T state, Action<GameHost, T> work)
     {
         if (FatalError is not null) return;
         try
         {
-            work(this);
+            work(this, state);
         }
         catch (Exception error)
         {

@@ -1,0 +1,12 @@
+using Corvane.Desktop;
+
+try
+{
+    using var game = new DesktopHost(DesktopSettings.Load());
+    return game.Run();
+}
+catch (Exception error)
+{
+    Notice.Show(error.Message, isError: true);
+    return 1;
+}

@@ -1,0 +1,3 @@
+namespace Corvane.Playtest;
+
+public sealed class UsageException(string message) : Exception(message);
