@@ -16,7 +16,7 @@ public static class HeadlessHostExtensions
     /// <summary>Runs until that screen is open.</summary>
     public static T WaitFor<T>(this HeadlessHost host, UIFormId id) where T : UGuiForm
     {
-        host.RunUntil(() => Tables.Service.Has<DRUIForm>() && GameEntry.UI.HasUIForm(id), what: $"{id} is open");
+        host.RunUntil(() => Tables.Service.HasDataTable<DRUIForm>() && GameEntry.UI.HasUIForm(id), what: $"{id} is open");
         return (T)GameEntry.UI.GetUIForm(id)!;
     }
 
