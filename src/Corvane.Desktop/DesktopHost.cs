@@ -79,7 +79,7 @@ public sealed class DesktopHost : IDisposable
             Seed = Random.Shared.Next(),
             SystemLanguage = SystemLocale.PreferredLanguage(),
             IsDebugBuild = IsDebugBuild,
-            Logger = new FileLogger(Path.Combine(build.DataDir, "logs", "game.log")),
+            Logger = new FileLogger(new(Path.Combine(build.DataDir, "logs", "game.log"))),
             ShowNotice = static message => Notice.Show(message, isError: false),
             ShowError = static message => Notice.Show(message, isError: true),
         };
