@@ -1,7 +1,7 @@
 namespace Corvane.Tests;
 
 /// <summary>A booted game whose battle tables are a test's own few rows. Nothing spawns, moves or casts unless the test says so.</summary>
-public abstract class BattleTest : IDisposable
+public abstract class BattleTest : GameTest
 {
     protected const int HeroSkill = 10;
     protected const int Dummy = 100;
@@ -11,10 +11,9 @@ public abstract class BattleTest : IDisposable
         + "MonsterMagicRate=1 BossAttackRate=1 BossHpRate=1 BossSpeedRate=1 BossMagicRate=1 GenerateIntervalRate=1 PlayerSpeedRate=1 "
         + "PlayerHpRate=1 PlayerAttackRate=1";
 
-    private HeadlessHost? m_Host;
     private int m_LastMonsterRow = 1000;
 
-    protected BattleTest() => Boot(seed: 1);
+    protected BattleTest() => PutSmallTables();
 
     protected static GameBase Game => GameEntry.GameMgr.m_GameMain!;
 
@@ -22,7 +21,8 @@ public abstract class BattleTest : IDisposable
 
     protected static IEnumerable<MonsterItem> Monsters => GameEntry.Entity.GetAll<MonsterItem>();
 
-    public void Dispose() => m_Host?.Dispose();
+    protected static void Chapter(string cells) => TestTables.Put<DRChapter>(
+        Merge("Id=1 Mode=1 ChapterBuffId=1 WaveRound=99 GenerateInterval=999 BallCd=999 MonsterAttackK=1 KillBossNum=9", cells));
 
     protected static void Field(int id, string cells) => TestTables.Add<DRMagicfield>(Merge($"Id={id} AnimIds=1", cells));
 
@@ -57,14 +57,11 @@ public abstract class BattleTest : IDisposable
         Assert.Equal(y, thing.Node.Position.Y, 0.5);
     }
 
-    protected void Boot(int seed)
+    protected void PutSmallTables()
     {
-        m_Host?.Dispose();
-        m_Host = new(seed);
-        m_Host.RunUntil(() => GameEntry.Avatar.IsLoaded && GameEntry.Procedure.Current is ProcedureLogin);
-
-        // Without rows no screen opens: a popup only pauses the game.
+        // Without rows no screen opens: the game never leaves for the menu, and a popup only pauses it.
         TestTables.Put<DRUIForm>();
+        Host.RunUntil(() => GameEntry.Avatar.IsLoaded && GameEntry.Procedure.Current is ProcedureLogin);
         TestTables.Put<DRTreasure>();
         TestTables.Put<DRMagicfield>();
         TestTables.Put<DRMonster>();
@@ -82,8 +79,7 @@ public abstract class BattleTest : IDisposable
     /// <summary>Starts a chapter run and plays it until the hero's first protection has worn off.</summary>
     protected void Start(string chapter = "")
     {
-        const string Quiet = "Id=1 ChapterBuffId=1 WaveRound=99 GenerateInterval=999 BallCd=999 MonsterAttackK=1 KillBossNum=9";
-        TestTables.Put<DRChapter>(Merge(Quiet, chapter));
+        Chapter(chapter);
         GameEntry.DataNode.SetInt("ChapterId", 1);
         GameEntry.GameMgr.m_GameMain?.Leave();
         var run = GameBase.Create(GameMode.CHAPTER)!;
@@ -92,11 +88,11 @@ public abstract class BattleTest : IDisposable
         Run(140);
     }
 
-    protected void Run(int frames)
+    protected new void Run(int frames)
     {
         for (var i = 0; i < frames; i++)
         {
-            m_Host!.Run();
+            Host.Run();
             if (GameEntry.GameMgr.IsGameRunning()) Game.Update();
         }
     }

@@ -87,7 +87,8 @@ public sealed class RunTests : BattleTest
     {
         string Play(int seed)
         {
-            Boot(seed);
+            Restart(configure: services => services with { Seed = seed });
+            PutSmallTables();
             Monster(200, "ChapterList=1 Power=1 MoveType=Follow Speed=100,200 HpMax=20");
             Field(1, "Duration=2 BornPosition=Owner Speed=500 MoveDirection=RandomEnemy HasDamage=1 Attack=15 ColliderShape=1 Radius=20");
             Skill(HeroSkill, "CastType=2 Cd=0.3 CastRange=600 CreationId=1 CreationNum=1 CreationNumMax=3");

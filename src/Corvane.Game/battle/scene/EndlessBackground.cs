@@ -16,7 +16,7 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
     private static readonly Vector2[] s_Leaps =
         [new(0, Rows * CellSize), new(0, -Rows * CellSize), new(-Columns * CellSize, 0), new(Columns * CellSize, 0)];
 
-    private readonly List<SpriteRenderer> m_BgCells = [];
+    private readonly List<Node> m_BgCells = [];
     private int dt;
 
     public static Node Create(DRChapter chapter, Node camera)
@@ -31,11 +31,11 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
     {
         for (var i = 0; i < Columns * Rows; i++)
         {
-            var cell = BattlePrefabs.Picture($"bg_cell_{i}", Utils.GetRandomFromList(sprites));
-            cell.Node.LocalPosition = new Vector3(i % Columns - (Columns - 1) / 2f, i / Columns - (Rows - 1) / 2f, 0) * CellSize;
-            cell.Node.LocalScale = new(Overlap);
-            m_BgCells.Add(cell);
-            Node.AddChild(cell);
+            // A cell leaps only 1500 behind the camera, which would bare the view's leading edge: a copy waits where it will land.
+            var cell = new Node($"bg_cell_{i}").With(Picture(0), Picture(Rows * CellSize), Picture(-Rows * CellSize));
+            cell.LocalPosition = new Vector3(i % Columns - (Columns - 1) / 2f, i / Columns - (Rows - 1) / 2f, 0) * CellSize;
+            m_BgCells.Add(Node.AddChild(cell));
+            Repaint(cell);
         }
     }
 
@@ -44,11 +44,20 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
         if (dt++ % CheckPeriod != 0) return;
         foreach (var cell in m_BgCells)
         {
-            var offset = (cell.Node.Position - camera.Position).AsVector2();
+            var offset = (cell.Position - camera.Position).AsVector2();
             if (Vector2.LessThanOrEqualAll(Vector2.Abs(offset), s_Window)) continue;
-            cell.Node.LocalPosition += new Vector3(ChooseLeap(offset), 0);
-            cell.Sprite = Utils.GetRandomFromList(sprites);
+            cell.LocalPosition += new Vector3(ChooseLeap(offset), 0);
+            Repaint(cell);
         }
+    }
+
+    private static Node Picture(float y) =>
+        new Node("picture") { LocalPosition = new(0, y, 0), LocalScale = new(Overlap) }.Add<SpriteRenderer>();
+
+    private void Repaint(Node cell)
+    {
+        var sprite = Utils.GetRandomFromList(sprites);
+        for (var i = 0; i < cell.Children.Count; i++) cell.Children[i].Get<SpriteRenderer>().Sprite = sprite;
     }
 
     /// <summary>The leap that lands nearest the camera, the later one of equals; none when the cell is nearest where it is.</summary>
