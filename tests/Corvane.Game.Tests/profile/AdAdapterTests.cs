@@ -1,0 +1,85 @@
+namespace Corvane.Tests;
+
+/// <summary>The adapter against a service that is slow, late or failing.</summary>
+public class AdAdapterTests : ProfileTest
+{
+    private readonly ScriptedAds m_Ads = new();
+    private bool? m_IsPaid;
+
+    public AdAdapterTests()
+    {
+        Restart(host => host with { Outside = local => local with { Ads = m_Ads } });
+        GameEntry.AdMgr.InitAdSdk();
+    }
+
+    [Fact]
+    public void ChecksAskAgainOnlyEveryThreeSecondsAndAPressWithoutAVideoIsDeclined()
+    {
+        RunSeconds(2);
+        Watch();
+        Assert.Equal((false, 1), (m_IsPaid, m_Ads.Loads));
+
+        RunSeconds(1.1f);
+        Assert.False(GameEntry.AdMgr.CheckRewardedVideo());
+        Assert.Equal(2, m_Ads.Loads);
+    }
+
+    [Theory]
+    [InlineData(AdSignal.RewardReceived, AdSignal.Hidden)]
+    [InlineData(AdSignal.Hidden, AdSignal.RewardReceived)]
+    public void TheRewardCountsInEitherOrderEvenIfFocusReturnsBetween(AdSignal first, AdSignal second)
+    {
+        m_Ads.Report(AdSignal.Loaded);
+        Watch();
+        m_Ads.Report(first);
+        GameEntry.AdMgr.OnApplicationFocus(true);
+        RunSeconds(0.3f);
+        m_Ads.Report(second);
+        RunSeconds(0.5f);
+
+        Assert.True(m_IsPaid);
+    }
+
+    [Fact]
+    public void ADisplayFailureRestoresTheSoundAndReleasesTheScreen()
+    {
+        m_Ads.Report(AdSignal.Loaded);
+        Watch();
+        Assert.True(GameEntry.Sound.IsMuted("UISound"));
+
+        m_Ads.Report(AdSignal.DisplayFailed);
+
+        Assert.False(GameEntry.Sound.IsMuted("UISound"));
+        Assert.False(m_IsPaid);
+    }
+
+    private void Watch() => new VideoOffer(RewardedVideoPos.Revive).Watch(() => m_IsPaid = true, () => m_IsPaid = false);
+
+    private sealed class ScriptedAds : IAdService
+    {
+        private string m_Unit = "";
+        private bool m_IsReady;
+
+        public event Action<string, AdSignal, AdInfo?>? Reported;
+
+        public int Loads { get; private set; }
+
+        public string CountryCode => "UN";
+
+        public void Report(AdSignal signal)
+        {
+            m_IsReady = signal == AdSignal.Loaded;
+            Reported?.Invoke(m_Unit, signal, null);
+        }
+
+        public void Initialize(string serviceKey, bool doNotSell, bool isAgeRestricted, Action onInitialized) => onInitialized();
+
+        public void Load(AdKind kind, string unitId) => (m_Unit, Loads) = (unitId, Loads + 1);
+
+        public bool IsReady(string unitId) => m_IsReady;
+
+        public void Show(AdKind kind, string unitId) => Report(AdSignal.Displayed);
+
+        public void HideBanner(string unitId) { }
+    }
+}

@@ -1,0 +1,103 @@
+using Corvane.Server;
+
+namespace Corvane.Tests;
+
+/// <summary>The game against a real server on loopback.</summary>
+public sealed class OnlineTests : ProfileTest
+{
+    private readonly DirectoryInfo m_ServerFolder = Directory.CreateTempSubdirectory("corvane-server");
+    private readonly SocketsHttpHandler m_Network = new() { UseProxy = false };
+    private readonly GameServer m_Server;
+
+    public OnlineTests()
+    {
+        var options = new ServerOptions
+        {
+            DataDir = m_ServerFolder.FullName,
+            SigningKey = ServerOptions.NewSigningKey(),
+            Clock = GameEntry.Host.Clock,
+            Switches = new Dictionary<string, int> { ["interstitial_on"] = 2, ["banner_on"] = 2 },
+        };
+        m_Server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        Connect(m_Network, m_Server.Url, options.SigningKey);
+        Settle();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_Network.Dispose();
+        m_Server.DisposeAsync().AsTask().Wait();
+        m_ServerFolder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void APlayerRegistersOnceAndFindsAnUploadedResultOnTheBoards()
+    {
+        var id = Player.Id;
+        Player.Nickname = "艾达 & co=1+%";
+        Player.SetBestTime(1, 321);
+        Player.SetBestRound(1, 7);
+        Avatar.UploadUserData(1, 321, 7);
+        Settle();
+
+        Restart();
+        Settle();
+
+        var row = new RankData(id, Rank: 1, Player.Nickname, "UN", Time: 321, Difficulty: 1, Round: 7);
+        Assert.Equal([row], Avatar.RanksInfo!.ranks);
+        Assert.Equal(row, Avatar.DailyRanksInfo!.self);
+        Assert.True(Avatar.IsSelfData(id));
+        Assert.Equal(["on_register", "on_login", "on_login"], Journal("log").Select(line => (string?)line["operation"]));
+    }
+
+    [Fact]
+    public void AnEndlessScoreComesBackWithItsRank()
+    {
+        Avatar.GetEventInfo();
+        Settle();
+        var season = Avatar.EventInfo!;
+        Assert.InRange(Utils.GetNow(), season.start_ts, season.end_ts);
+
+        Avatar.UploadEventData(season.eid, season.sid, 400, 9);
+        Settle();
+        Assert.Equal((1, 400, 9), (Avatar.EventRankInfo!.self.Rank, Avatar.EventRankInfo.self.Time, Avatar.EventRankInfo.self.Round));
+    }
+
+    [Fact]
+    public void TheServersSwitchesDecideOnAds()
+    {
+        Utils.IncTotalSetting(Const.TotalPlayTimes, 2);
+        Assert.Equal((true, false), (Utils.NeedsInterstitial(), Utils.NeedsBanner()));
+        Utils.IncTotalSetting(Const.TotalRewardedTimes, 1);
+        Assert.False(Utils.NeedsInterstitial());
+    }
+
+    [Fact]
+    public void BindingNeedsConsentPaysOnceAndKeepsTheTokenOutOfSight()
+    {
+        Bind("btn_cancel");
+        Assert.Equal(("", 0), (Avatar.NetInfo!.fbid, Player.Gold));
+
+        Bind("btn_accept");
+        Bind("btn_accept");
+
+        Assert.NotEmpty(Avatar.NetInfo.fbid);
+        Assert.Equal((Avatar.NetInfo.nickname, 3000), (Player.Nickname, Player.Gold));
+        Assert.False(GameEntry.UI.HasUIForm(UIFormId.LoadingForm));
+        Assert.NotNull(GameEntry.SdkMgr.m_SelfAvatar);
+        Assert.DoesNotContain("access_token", GameEntry.Setting.GetString("fb_info") + string.Concat(Journal("log")));
+
+        Texture? published = null;
+        GameEntry.ResMgr.LoadOnlineImage(Utils.GetImgUrlByUid(Player.Id), picture => published = picture);
+        Settle();
+        Assert.NotNull(published);
+    }
+
+    private void Bind(string answer)
+    {
+        GameEntry.SdkMgr.FBBind();
+        Press<ConsentDialog>(answer);
+        Settle();
+    }
+}
