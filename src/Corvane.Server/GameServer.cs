@@ -20,7 +20,8 @@ public sealed class GameServer : IAsyncDisposable
         m_Database = new(options.DataDir);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl).ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
         builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>();
         m_App = builder.Build();
 
@@ -37,7 +38,8 @@ public sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
         if (options.SigningKey.Length != ServerOptions.SigningKeyLength || !Ascii.IsValid(options.SigningKey))
-            throw new ArgumentException($"The server needs a SigningKey of {ServerOptions.SigningKeyLength} ASCII characters (CORVANE_SigningKey).");
+            throw new ArgumentException(
+                $"The server needs a SigningKey of {ServerOptions.SigningKeyLength} ASCII characters (CORVANE_SigningKey).");
 
         var server = new GameServer(options);
         try

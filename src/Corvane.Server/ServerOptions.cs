@@ -25,6 +25,9 @@ public sealed record ServerOptions
 
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
 
+    private static string UserDataDir =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+
     public static string NewSigningKey() => RandomNumberGenerator.GetHexString(SigningKeyLength, lowercase: true);
 
     public static Dictionary<string, int> ReadSwitches(IConfiguration settings) =>
@@ -33,9 +36,7 @@ public sealed record ServerOptions
     /// <summary>The settings of a server that runs on its own.</summary>
     public static ServerOptions From(IConfiguration settings) => new()
     {
-        DataDir = settings[nameof(DataDir)] is { Length: > 0 } folder
-            ? folder
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "CorvaneServer"),
+        DataDir = settings[nameof(DataDir)] is { Length: > 0 } folder ? folder : Path.Combine(UserDataDir, "CorvaneServer"),
         SigningKey = settings[nameof(SigningKey)] ?? "",
         ListenUrl = settings[nameof(ListenUrl)] ?? "http://127.0.0.1:5080",
         Switches = ReadSwitches(settings),

@@ -68,7 +68,8 @@ public class LeaderboardTests(ITestOutputHelper output) : ServerTest
         using var database = new Database(Folder);
         database.Execute(
             """
-            WITH RECURSIVE n(i) AS (SELECT $0 UNION ALL SELECT i + 1 FROM n WHERE i < $1) INSERT INTO players(device) SELECT 'p' || i FROM n;
+            WITH RECURSIVE n(i) AS (SELECT $0 UNION ALL SELECT i + 1 FROM n WHERE i < $1)
+            INSERT INTO players(device) SELECT 'p' || i FROM n;
             INSERT OR IGNORE INTO results(board, player, score) SELECT $2, id, $3 + id % 500 FROM players;
             """,
             from, to, Leaderboards.AllTime, new RunResult(2, 1, 0).Score);

@@ -44,7 +44,8 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
     /// <param name="fields">"name=value" each; a later one replaces an earlier one, the time stamp and the signature included.</param>
     protected Task<(int Code, JsonNode Data)> Post(string request, string device, params IEnumerable<string> fields)
     {
-        var form = new SortedDictionary<string, string>(StringComparer.Ordinal) { ["did"] = device, ["tsp"] = $"{Now.ToUnixTimeMilliseconds()}" };
+        var form =
+            new SortedDictionary<string, string>(StringComparer.Ordinal) { ["did"] = device, ["tsp"] = $"{Now.ToUnixTimeMilliseconds()}" };
         foreach (var pair in fields.Select(field => field.Split('=', 2))) form[pair[0]] = pair[1];
         var signed = string.Join('&', form.Select(field => $"{field.Key}={field.Value}")) + Key;
         form.TryAdd("crsha", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed))));
@@ -62,8 +63,10 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
     protected async Task<int> Upload(string device, int chapter, int round, int seconds, params string[] overrides)
     {
         await Post("login", device);
-        var bests = Enumerable.Range(1, 8).SelectMany(n => new[] { $"bt_{n}={(n == chapter ? seconds : -1)}", $"br_{n}={(n == chapter ? round : -1)}" });
-        string[] player = ["area=UN", $"nick={device}", "lv=3", "exp=5", "gold=70", $"last_d={chapter}", $"last_b={seconds}", $"last_r={round}"];
+        var bests = Enumerable.Range(1, 8)
+            .SelectMany(n => new[] { $"bt_{n}={(n == chapter ? seconds : -1)}", $"br_{n}={(n == chapter ? round : -1)}" });
+        string[] player =
+            ["area=UN", $"nick={device}", "lv=3", "exp=5", "gold=70", $"last_d={chapter}", $"last_b={seconds}", $"last_r={round}"];
         return (await Post("upload_data", device, [.. player, .. bests, .. overrides])).Code;
     }
 

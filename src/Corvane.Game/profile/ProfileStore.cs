@@ -16,7 +16,8 @@ internal static class ProfileStore
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.damaged-{n}").First(name => !GameEntry.Setting.Has(name));
         GameEntry.Setting.SetString(aside, text);
         var backup = GameEntry.Setting.GetBackupString(key) is { } older ? TryParse<T>(older) : null;
-        Log.Warning($"The record '{key}' is damaged and kept as '{aside}'. It {(backup is null ? "starts anew" : "comes from the backup")}.");
+        Log.Warning(
+            $"The record '{key}' is damaged and kept as '{aside}'. It {(backup is null ? "starts anew" : "comes from the backup")}.");
 
         record = backup ?? new();
         Write(key, record);

@@ -24,7 +24,8 @@ public static class RecordJson
 
     private static void KeepFieldsOnly(JsonTypeInfo type)
     {
-        foreach (var member in type.Properties.Where(member => member.AttributeProvider is PropertyInfo).ToList()) type.Properties.Remove(member);
+        var properties = type.Properties.Where(member => member.AttributeProvider is PropertyInfo).ToList();
+        foreach (var member in properties) type.Properties.Remove(member);
     }
 
     // A null field counts as a missing one, and a null inside a list as damage.

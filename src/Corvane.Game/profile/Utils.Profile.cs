@@ -8,7 +8,8 @@ public static partial class Utils
 
     public static bool IsEventUnlocked() => GameEntry.Avatar.BaseInfo.GetMaxChapter() > 2;
 
-    public static bool IsXmasGiftOn() => GameEntry.Avatar.BaseInfo.GetMaxChapter() >= 2 && GameEntry.Avatar.GetSrvConfig("xmasgift_on", 0) > 0;
+    public static bool IsXmasGiftOn() =>
+        GameEntry.Avatar.BaseInfo.GetMaxChapter() >= 2 && GameEntry.Avatar.GetSrvConfig("xmasgift_on", 0) > 0;
 
     /// <summary>Whether to ask for a rating after the account level has risen.</summary>
     public static bool CheckRateGame() => !GameEntry.Setting.GetBool("RateGame") && GameEntry.Avatar.BaseInfo.Level is 3 or 5 or 8;
@@ -21,7 +22,9 @@ public static partial class Utils
     public static string GetLocalizationDes(EquipData data, int idx) =>
         GetLocalizationDes(data.AbilityKey[idx], data.TargetId[idx], data.AbilityNum[idx], true);
 
-    /// <summary>The one-line text of an ability: the skill <paramref name="tid"/> that it is limited to, if any, its name and its value.</summary>
+    /// <summary>
+    /// The one-line text of an ability: the skill <paramref name="tid"/> that it is limited to, if any, its name and its value.
+    /// </summary>
     public static string GetLocalizationDes(string key, int tid, float num, bool color)
     {
         var texts = GameEntry.Localization;
@@ -38,7 +41,9 @@ public static partial class Utils
             "A_HpRecoverRate" => num / 100,
             _ => num,
         };
-        var unit = key == "A_SkillLvNum" ? GameEntry.Localization.GetString("A_SkillLvMax") : key.EndsWith("Rate", StringComparison.Ordinal) ? "%" : "";
+        var unit = key == "A_SkillLvNum" ? GameEntry.Localization.GetString("A_SkillLvMax")
+            : key.EndsWith("Rate", StringComparison.Ordinal) ? "%"
+            : "";
         var text = shown.ToString("+0.######;-0.######", CultureInfo.InvariantCulture) + unit;
         return color ? $"<color={(shown > 0 ? "#FFCD20" : "#FF0000")}>{text}</color>" : text;
     }

@@ -102,8 +102,8 @@ internal sealed class GameApi(ServerOptions options, Database database)
     {
         var player = Sender(form) with
         {
-            Area = form.Text("area", 0, 3) is var area && area.All(char.IsAsciiLetterOrDigit) ? area : throw Refusal.BadField("area"),
-            Nickname = form.Text("nick", 1, Player.MaxNicknameLength) is var nick && Player.IsNickname(nick) ? nick : throw Refusal.BadField("nick"),
+            Area = form.Text("area", 0, 3, area => area.All(char.IsAsciiLetterOrDigit)),
+            Nickname = form.Text("nick", 1, Player.MaxNicknameLength, Player.IsNickname),
             Level = form.Int("lv", 1, 1000),
             Exp = form.Int("exp", 0, int.MaxValue),
             Gold = form.Int("gold", 0, int.MaxValue),
@@ -126,7 +126,8 @@ internal sealed class GameApi(ServerOptions options, Database database)
     {
         var player = Sender(form);
         var account = SocialAccount.Read(form);
-        if (player.SocialId.Length > 0 || m_Players.IsBound(account.Id)) throw new Refusal(AnswerCode.AlreadyBound, "The account is bound already.");
+        if (player.SocialId.Length > 0 || m_Players.IsBound(account.Id))
+            throw new Refusal(AnswerCode.AlreadyBound, "The account is bound already.");
 
         player = player with { SocialId = account.Id, Nickname = account.Name, PhotoUrl = account.PhotoUrl };
         m_Players.Save(player);

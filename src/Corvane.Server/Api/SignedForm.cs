@@ -24,11 +24,18 @@ internal sealed class SignedForm
         if (!form.IsSignedWith(signingKey)) throw new Refusal(AnswerCode.BadSignature, "The signature does not match.");
 
         var sent = DateTimeOffset.FromUnixTimeMilliseconds(form.Number("tsp", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()));
-        return (now - sent).Duration() <= s_MaxClockSkew ? form : throw new Refusal(AnswerCode.BadTimeStamp, "The time stamp is too far off.");
+        return (now - sent).Duration() <= s_MaxClockSkew
+            ? form
+            : throw new Refusal(AnswerCode.BadTimeStamp, "The time stamp is too far off.");
     }
 
     public string Text(string name, int minLength, int maxLength) =>
-        m_Fields.TryGetValue(name, out var text) && text.Length >= minLength && text.Length <= maxLength ? text : throw Refusal.BadField(name);
+        m_Fields.TryGetValue(name, out var text) && text.Length >= minLength && text.Length <= maxLength
+            ? text
+            : throw Refusal.BadField(name);
+
+    public string Text(string name, int minLength, int maxLength, Predicate<string> isSound) =>
+        Text(name, minLength, maxLength) is var text && isSound(text) ? text : throw Refusal.BadField(name);
 
     public int Int(string name, int min, int max) => (int)Number(name, min, max);
 
@@ -46,7 +53,8 @@ internal sealed class SignedForm
     }
 
     private long Number(string name, long min, long max) =>
-        long.TryParse(Text(name, 1, 20), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+        long.TryParse(Text(name, 1, 20), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+        && value >= min && value <= max
             ? value
             : throw Refusal.BadField(name);
 
@@ -55,6 +63,7 @@ internal sealed class SignedForm
         var pairs = m_Fields.Where(field => field.Key != SignatureField).OrderBy(field => field.Key, StringComparer.Ordinal);
         var text = string.Join('&', pairs.Select(field => $"{field.Key}={field.Value}")) + key;
         var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
-        return CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(m_Fields.GetValueOrDefault(SignatureField, "")));
+        return CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(m_Fields.GetValueOrDefault(SignatureField, "")));
     }
 }

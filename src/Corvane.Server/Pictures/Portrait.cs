@@ -36,7 +36,8 @@ internal static class Portrait
     private static void Shape(SKCanvas canvas, string outline, SKColor fill)
     {
         using var path = SKPath.ParseSvgPathData(outline);
-        using var paint = new SKPaint { IsAntialias = true, Color = fill, StrokeWidth = 4.5f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint { IsAntialias = true, Color = fill, StrokeWidth = 4.5f };
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         canvas.DrawPath(path, paint);
         (paint.Color, paint.IsStroke) = (s_Ink, true);
         canvas.DrawPath(path, paint);

@@ -25,7 +25,8 @@ internal sealed class Database : IDisposable
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        m_Connection = new(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        m_Connection = new(source.ToString());
         m_Connection.Open();
         Execute(Schema);
     }

@@ -25,7 +25,10 @@ internal sealed class Leaderboards(Database database)
     {
         var rank = 0;
         return database.Query(
-            "SELECT id, nickname, area, score FROM results JOIN players ON id = player WHERE board = $0 ORDER BY score DESC, arrival LIMIT $1",
+            """
+            SELECT id, nickname, area, score FROM results JOIN players ON id = player
+            WHERE board = $0 ORDER BY score DESC, arrival LIMIT $1
+            """,
             row => Row(++rank, row.GetInt32(0), row.GetString(1), row.GetString(2), RunResult.FromScore(row.GetInt64(3))),
             board, ListedRows);
     }

@@ -1,6 +1,7 @@
 namespace Corvane.Server;
 
-internal sealed record Player(int Id, string DeviceId, string Nickname, string Area, int Level, int Exp, int Gold, string SocialId, string PhotoUrl)
+internal sealed record Player(
+    int Id, string DeviceId, string Nickname, string Area, int Level, int Exp, int Gold, string SocialId, string PhotoUrl)
 {
     public const int MaxNicknameLength = 40;
 

@@ -15,6 +15,9 @@ internal sealed class PlayerStore(Database database)
     public bool IsBound(string socialId) => database.Query("SELECT 1 FROM players WHERE social_id = $0", _ => true, socialId).Count > 0;
 
     public void Save(Player player) => database.Execute(
-        "UPDATE players SET nickname = $1, area = $2, level = $3, exp = $4, gold = $5, social_id = nullif($6, ''), photo_url = $7 WHERE id = $0",
+        """
+        UPDATE players SET nickname = $1, area = $2, level = $3, exp = $4, gold = $5, social_id = nullif($6, ''), photo_url = $7
+        WHERE id = $0
+        """,
         player.Id, player.Nickname, player.Area, player.Level, player.Exp, player.Gold, player.SocialId, player.PhotoUrl);
 }

@@ -8,7 +8,7 @@ public class AdAdapterTests : ProfileTest
 
     public AdAdapterTests()
     {
-        Restart(host => host with { Outside = local => local with { Ads = m_Ads } });
+        Reboot(host => host with { Outside = local => local with { Ads = m_Ads } });
         GameEntry.AdMgr.InitAdSdk();
     }
 

@@ -11,9 +11,12 @@ public class BaseProgressTests : ProfileTest
 
         Assert.Matches("^Mage[a-z0-9]{6}$", Player.Nickname);
         Assert.Equal(
-            $$"""{"_Nickname":"{{Player.Nickname}}","_Level":1,"_Exp":0,"_Gold":0,"_Difficulty":1,"AllBestTime":[-1,{{Locked}}],"AllBestRound":[0,{{Locked}}],"""
+            $$"""{"_Nickname":"{{Player.Nickname}}","_Level":1,"_Exp":0,"_Gold":0,"_Difficulty":1,"""
             + $$"""
-            "UnlockedBosses":[],"_Vip":0,"ChapterBoxRecord":[],"ChapterSkin1":{{None}},"ChapterSkin2":{{None}},"ChapterSkin3":{{None}}}
+            "AllBestTime":[-1,{{Locked}}],"AllBestRound":[0,{{Locked}}],"UnlockedBosses":[],"_Vip":0,
+            """
+            + $$"""
+            "ChapterBoxRecord":[],"ChapterSkin1":{{None}},"ChapterSkin2":{{None}},"ChapterSkin3":{{None}}}
             """,
             GameEntry.Setting.GetString(AvatarData.Key));
     }
@@ -40,7 +43,7 @@ public class BaseProgressTests : ProfileTest
         Avatar.Mystery.ClaimMysteryDataByPos(1);
         var before = Records();
 
-        Restart();
+        Reboot();
 
         Assert.Equal(500, Player.Gold);
         Assert.Equal(before, Records());
@@ -53,7 +56,7 @@ public class BaseProgressTests : ProfileTest
     public void ADamagedRecordIsKeptAsideAndComesFromTheBackup(string damage)
     {
         Player.Gold = 70;
-        Restart();
+        Reboot();
         Avatar.ItemBag.AddItemById(3, 4);
 
         Load(AvatarData.Key, damage);
@@ -112,10 +115,10 @@ public class BaseProgressTests : ProfileTest
         Avatar.Turntable.Save();
         Avatar.Mystery.ClaimMysteryDataByPos(0);
 
-        Restart(after: TimeSpan.FromHours(7));
+        Reboot(after: TimeSpan.FromHours(7));
         Assert.Equal((1, 0), (Avatar.Turntable.Record[0], Avatar.Mystery.Items[0].Claimed));
 
-        Restart(after: TimeSpan.FromDays(3));
+        Reboot(after: TimeSpan.FromDays(3));
         Assert.Equal(0, Avatar.Turntable.Record[0]);
         Assert.Equal([2, 3, 4], Avatar.Turntable.Equip.Select(piece => piece.Rare));
         Assert.Equal(2, Avatar.Turntable.ItemId.Count);

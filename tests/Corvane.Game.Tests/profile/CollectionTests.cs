@@ -38,7 +38,8 @@ public class CollectionTests : ProfileTest
     [Fact]
     public void ATalentCountsAtOnceAndNeverFalls()
     {
-        TestTables.Put<DRTalent>("Id=1 Effect=A_X GainPerLevel=10,5", "Id=2 Effect=A_X GainPerLevel=1,1", "Id=3 Effect=A_X GainPerLevel=8,8");
+        TestTables.Put<DRTalent>(
+            "Id=1 Effect=A_X GainPerLevel=10,5", "Id=2 Effect=A_X GainPerLevel=1,1", "Id=3 Effect=A_X GainPerLevel=8,8");
         foreach (var (id, level) in new[] { (1, 3), (1, 1), (2, 1), (10, 1) }) Avatar.TalentInfo.SetLv(id, level);
 
         Assert.Equal(21, Avatar.TalentInfo.GetProperty("A_X"));

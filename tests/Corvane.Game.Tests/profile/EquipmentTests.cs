@@ -105,7 +105,8 @@ public class EquipmentTests : ProfileTest
 
     private static EquipData Add(int rarity, int type, int value = 1, int skill = 0)
     {
-        var piece = new EquipData { Rare = rarity, EType = type, AbilityKey = ["A_AttackAddRate"], AbilityNum = [value], TargetId = [skill] };
+        var piece =
+            new EquipData { Rare = rarity, EType = type, AbilityKey = ["A_AttackAddRate"], AbilityNum = [value], TargetId = [skill] };
         Inventory.AddEquipFromData(piece);
         return piece;
     }

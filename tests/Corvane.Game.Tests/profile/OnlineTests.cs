@@ -41,7 +41,7 @@ public sealed class OnlineTests : ProfileTest
         Avatar.UploadUserData(1, 321, 7);
         Settle();
 
-        Restart();
+        Reboot();
         Settle();
 
         var row = new RankData(id, Rank: 1, Player.Nickname, "UN", Time: 321, Difficulty: 1, Round: 7);
@@ -84,7 +84,7 @@ public sealed class OnlineTests : ProfileTest
 
         Assert.NotEmpty(Avatar.NetInfo.fbid);
         Assert.Equal((Avatar.NetInfo.nickname, 3000), (Player.Nickname, Player.Gold));
-        Assert.False(GameEntry.UI.HasUIForm(UIFormId.LoadingForm));
+        Assert.False(IsOpen(UIFormId.LoadingForm));
         Assert.NotNull(GameEntry.SdkMgr.m_SelfAvatar);
         Assert.DoesNotContain("access_token", GameEntry.Setting.GetString("fb_info") + string.Concat(Journal("log")));
 

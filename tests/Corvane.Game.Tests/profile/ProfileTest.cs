@@ -3,17 +3,13 @@ using System.Text.Json.Nodes;
 namespace Corvane.Tests;
 
 /// <summary>A game with a new profile, just loaded. It waits in the story, so that no menu touches the profile.</summary>
-public abstract class ProfileTest : IDisposable
+public abstract class ProfileTest : GameTest
 {
     protected ProfileTest() => WaitForProfile();
 
     protected static AvatarComponent Avatar => GameEntry.Avatar;
 
     protected static AvatarData Player => Avatar.BaseInfo;
-
-    protected HeadlessHost Host { get; } = new();
-
-    public virtual void Dispose() => Host.Dispose();
 
     /// <summary>Loads the profile again with that text as one of its records.</summary>
     protected static void Load(string key, string text)
@@ -22,16 +18,15 @@ public abstract class ProfileTest : IDisposable
         Avatar.LoadAvatarData();
     }
 
-    protected void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    protected void Restart(Func<HostServices, HostServices>? configure = null, TimeSpan after = default)
+    /// <summary>Restarts, after that much time, and waits for the profile.</summary>
+    protected void Reboot(Func<HostServices, HostServices>? configure = null, TimeSpan after = default)
     {
-        Host.Restart(() => Host.Clock.Jump(after), configure);
+        Restart(() => Host.Clock.Jump(after), configure);
         WaitForProfile();
     }
 
     protected void Connect(HttpMessageHandler network, string url, string key) =>
-        Restart(host => host with { Http = network, Settings = host.Settings with { ServerUrl = url, SigningKey = key } });
+        Reboot(host => host with { Http = network, Settings = host.Settings with { ServerUrl = url, SigningKey = key } });
 
     /// <summary>Runs until every answer is handled, those to the requests that an answer set off included.</summary>
     protected void Settle()
@@ -55,5 +50,9 @@ public abstract class ProfileTest : IDisposable
             .Select(line => line["data"]!),
     ];
 
-    private void WaitForProfile() => Host.RunUntil(() => Avatar.IsLoaded);
+    private void WaitForProfile()
+    {
+        GameEntry.Setting.Remove(Constant.Setting.StoryPlayed);
+        Host.RunUntil(() => Avatar.IsLoaded);
+    }
 }

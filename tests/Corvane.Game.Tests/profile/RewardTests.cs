@@ -52,16 +52,16 @@ public class RewardTests : ProfileTest
 
         if (end == "animation") Assert.True(prize.Grant());
         else if (end == "screen") Utils.HideLoading();
-        else if (end == "scene") EnterMenu();
-        else Restart();
+        else if (end == "scene") LeaveScene();
+        else Reboot();
 
         Assert.Equal(100, Player.Gold);
         Assert.False(prize.Grant());
-        Restart();
+        Reboot();
         Assert.Equal(100, Player.Gold);
     }
 
-    private void EnterMenu()
+    private void LeaveScene()
     {
         ((ProcedureLogin)GameEntry.Procedure.Current!).EnterMain();
         Host.RunUntil(() => GameEntry.Procedure.Current is ProcedureChangeScene);

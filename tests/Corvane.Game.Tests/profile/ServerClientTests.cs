@@ -14,15 +14,19 @@ public sealed class ServerClientTests : ProfileTest
     public static TheoryData<string> BadAnswers =>
     [
         "<html>", "", "null", Envelope(Board)[..40], Envelope("[]"), Envelope(Board, code: -1), Envelope("""{"ranks":[]}"""),
-        Envelope("""{"ranks":[null],"self":[]}"""), Envelope("""{"self":[1,"x","","",0,0,0]}"""), Envelope("""{"self":[1,1,{},"",0,0,0]}"""),
+        Envelope("""{"ranks":[null],"self":[]}"""),
+        Envelope("""{"self":[1,"x","","",0,0,0]}"""), Envelope("""{"self":[1,1,{},"",0,0,0]}"""),
     ];
 
     [Fact]
     public void TheSignatureCoversTheSortedPlainValuesAndComesLast()
     {
-        var fields = new RequestForm("a b").Add("nick", "x&y=z").Add("area", "UN").FillFormWithKey("0123456789abcdef", DateTimeOffset.UnixEpoch.AddSeconds(5));
+        var fields = new RequestForm("a b").Add("nick", "x&y=z").Add("area", "UN")
+            .FillFormWithKey("0123456789abcdef", DateTimeOffset.UnixEpoch.AddSeconds(5));
 
-        Assert.Equal("did=a%20b nick=x&y=z area=UN tsp=5000 crsha=187e0a4856fb9c3848c6aebdea7d5d88", string.Join(' ', fields.Select(field => $"{field.Key}={field.Value}")));
+        Assert.Equal(
+            "did=a%20b nick=x&y=z area=UN tsp=5000 crsha=187e0a4856fb9c3848c6aebdea7d5d88",
+            string.Join(' ', fields.Select(field => $"{field.Key}={field.Value}")));
     }
 
     [Theory]
@@ -36,7 +40,7 @@ public sealed class ServerClientTests : ProfileTest
         Utils.ShowLoading(this);
         RunSeconds(0.2f);
         Ask(() => Avatar.BindFB("{}"), answer);
-        Assert.Equal((false, true, 0), (GameEntry.UI.HasUIForm(UIFormId.LoadingForm), GameEntry.UI.HasUIForm(UIFormId.TipForm), Player.Gold));
+        Assert.Equal((false, true, 0), (IsOpen(UIFormId.LoadingForm), IsOpen(UIFormId.TipForm), Player.Gold));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class VideoTests : ProfileTest
     [Fact]
     public void AnInterstitialAlwaysEndsInItsClosingEvent()
     {
-        Restart(host => host with { Settings = host.Settings with { InterstitialVideoId = "between-runs" } });
+        Reboot(host => host with { Settings = host.Settings with { InterstitialVideoId = "between-runs" } });
         var (ads, closes) = (GameEntry.AdMgr, 0);
         GameEntry.Event.Subscribe(AdEventId.OnInterstitialVideoClose, (_, _) => closes++);
         ads.InitAdSdk();
@@ -73,7 +73,8 @@ public class VideoTests : ProfileTest
         Assert.Equal((2, 1), (closes, Utils.GetTotalSetting(Const.TotalInterstitialTimes)));
     }
 
-    private void Watch(VideoOffer offer, string asker) => offer.Watch(() => m_Outcomes.Add($"{asker} paid"), () => m_Outcomes.Add($"{asker} declined"));
+    private void Watch(VideoOffer offer, string asker) =>
+        offer.Watch(() => m_Outcomes.Add($"{asker} paid"), () => m_Outcomes.Add($"{asker} declined"));
 
     private IEnumerable<string> Funnel() =>
         Journal("counting").Select(line => (string)line["name"]!).Where(name => name.StartsWith("video_ad", StringComparison.Ordinal));

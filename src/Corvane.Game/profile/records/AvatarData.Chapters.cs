@@ -26,7 +26,11 @@ public sealed partial class AvatarData
     public void AddChapterSkin(int skinId, int chapter)
     {
         GameEntry.Avatar.SkinInfo.AddSkinPiece(skinId, 1);
-        if (chapter > 0 && Tables.Row<DRSkin>(skinId) is { Rare: >= 1 and <= 3 } skin) ChapterSkins[skin.Rare - 1].PadTo(chapter, 0)[chapter - 1]++;
+        if (chapter > 0 && Tables.Row<DRSkin>(skinId) is { Rare: >= 1 and <= 3 } skin)
+        {
+            ChapterSkins[skin.Rare - 1].PadTo(chapter, 0)[chapter - 1]++;
+        }
+
         Save();
     }
 

@@ -22,7 +22,8 @@ public sealed partial class EquipsInfo
 
     /// <summary>The worn pieces' bonus for all skills plus that for <paramref name="skillId"/>.</summary>
     public float GetProperty(string key, int skillId) =>
-        m_PropertyValueCache.GetValueOrDefault(key) + (m_PropertySkillValueCache.TryGetValue(skillId, out var sums) ? sums.GetValueOrDefault(key) : 0);
+        m_PropertyValueCache.GetValueOrDefault(
+            key) + (m_PropertySkillValueCache.TryGetValue(skillId, out var sums) ? sums.GetValueOrDefault(key) : 0);
 
     public int GetEquipPropertyNum() => Bonuses.Count();
 

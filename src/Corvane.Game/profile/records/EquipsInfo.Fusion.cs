@@ -15,7 +15,8 @@ public sealed partial class EquipsInfo
     public bool CheckFuseStatus() => OneOfEachTriple().Any(piece => IsEnough(HeldFor(piece), piece));
 
     /// <summary>Whether this stack pays for a fusion whose pieces are at hand.</summary>
-    public bool CheckFuseStatus(ItemData stack) => OneOfEachTriple().Any(piece => piece.MaterialId == stack.Id && IsEnough(stack.Num, piece));
+    public bool CheckFuseStatus(ItemData stack) =>
+        OneOfEachTriple().Any(piece => piece.MaterialId == stack.Id && IsEnough(stack.Num, piece));
 
     public bool CheckFuseStatusByData(EquipData piece, bool checkItem) =>
         Expendable.Count(other => other.Rare == piece.Rare && other.EType == piece.EType) >= PiecesPerFusion
@@ -26,5 +27,7 @@ public sealed partial class EquipsInfo
     private static bool IsEnough(int materials, EquipData piece) => materials >= Tables.Row<DREquipFusion>(piece.Rare)?.NeedItem;
 
     private IEnumerable<EquipData> OneOfEachTriple() =>
-        Expendable.GroupBy(piece => (piece.Rare, piece.EType)).Where(alike => alike.Count() >= PiecesPerFusion).Select(alike => alike.First());
+        Expendable.GroupBy(piece => (piece.Rare, piece.EType))
+            .Where(alike => alike.Count() >= PiecesPerFusion)
+            .Select(alike => alike.First());
 }

@@ -6,7 +6,9 @@ public sealed partial class EquipsInfo
     private const int AttackPool = 1;
     private const int HealthPool = 2;
 
-    /// <summary>Rolls a piece of rarity <paramref name="r"/> without adding it. An <paramref name="eid"/> without a row, such as 0, draws one.</summary>
+    /// <summary>
+    /// Rolls a piece of rarity <paramref name="r"/> without adding it. An <paramref name="eid"/> without a row, such as 0, draws one.
+    /// </summary>
     public EquipData GenerateRandomEquipData(int r, int eid = 0)
     {
         var kinds = Tables.Get<DREquipment>();

@@ -86,7 +86,8 @@ public sealed partial class EquipsInfo
     public List<EquipData> GetAllEquipInBag() => BestFirst(EquipsData.Where(piece => !IsWorn(piece)));
 
     /// <summary>Whether wearing the piece would fill an empty slot or, unless it was seen, beat the worn one.</summary>
-    public bool GetEquipRedDotByData(EquipData piece, bool check) => GetWorn(piece.EType) is not { } worn || (piece.Rare > worn.Rare && !check);
+    public bool GetEquipRedDotByData(EquipData piece, bool check) =>
+        GetWorn(piece.EType) is not { } worn || (piece.Rare > worn.Rare && !check);
 
     public bool GetEquipRedDot() => EquipsData.Exists(piece => !IsWorn(piece) && GetEquipRedDotByData(piece, piece.Check));
 

@@ -40,5 +40,6 @@ public sealed class MysteryItemData
         return true;
     }
 
-    private static int Scaled(int count, IReadOnlyList<float>? factors) => factors is [var low, var high] ? (int)(Rng.Range(low, high) * count) : count;
+    private static int Scaled(int count, IReadOnlyList<float>? factors) =>
+        factors is [var low, var high] ? (int)(Rng.Range(low, high) * count) : count;
 }

@@ -91,9 +91,11 @@ public sealed class SkinsInfo
         return true;
     }
 
-    public DRSkinLevel? GetSkinLevelConfigById(int id) => GetSkinById(id) is { } skin ? LevelRow(id, skin.Level = Math.Max(skin.Level, 1)) : null;
+    public DRSkinLevel? GetSkinLevelConfigById(int id) =>
+        GetSkinById(id) is { } skin ? LevelRow(id, skin.Level = Math.Max(skin.Level, 1)) : null;
 
-    public DRSkinLevel? GetSkinNextLevelConfigById(int id) => GetSkinById(id) is { } skin ? LevelRow(id, skin.Unlock ? skin.Level + 1 : 1) : null;
+    public DRSkinLevel? GetSkinNextLevelConfigById(int id) =>
+        GetSkinById(id) is { } skin ? LevelRow(id, skin.Unlock ? skin.Level + 1 : 1) : null;
 
     /// <summary>Any skin when none has that rarity.</summary>
     public int GetRandomSkinIdByRare(int rare)
@@ -108,7 +110,8 @@ public sealed class SkinsInfo
 
     /// <summary>Whether the player can pay for the next level of any skin but the first.</summary>
     public bool CheckSkinRedDot() => Skins.Skip(1).Any(skin =>
-        GetSkinNextLevelConfigById(skin.Id) is { Card: > 0 } price && skin.Piece >= price.Card && GameEntry.Avatar.BaseInfo.Gold >= price.Coin);
+        GetSkinNextLevelConfigById(
+            skin.Id) is { Card: > 0 } price && skin.Piece >= price.Card && GameEntry.Avatar.BaseInfo.Gold >= price.Coin);
 
     /// <summary>Called as a run starts: a skin chosen or levelled counts from the next run.</summary>
     public void RefreshPropertyCache()

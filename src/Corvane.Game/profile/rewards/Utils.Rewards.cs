@@ -36,7 +36,8 @@ public static partial class Utils
         RewardData SkinPieces(int rarity, int pieces) => RewardData.SkinPieces(avatar.SkinInfo.GetRandomSkinIdByRare(rarity), pieces);
     }
 
-    public static List<RewardData> GetAllRewardData(IEnumerable<IReadOnlyList<int>> rewards) => [.. rewards.SelectMany(group => GetRewardData(group))];
+    public static List<RewardData> GetAllRewardData(IEnumerable<IReadOnlyList<int>> rewards) =>
+        [.. rewards.SelectMany(group => GetRewardData(group))];
 
     /// <summary>Expands a whole reward string.</summary>
     public static List<RewardData> GetAllRewardData(string rewards) => rewards.Length > 0 ? GetAllRewardData(ParseFormatStr(rewards)) : [];

@@ -84,7 +84,8 @@ public sealed partial class AvatarComponent
         BaseInfo.Id = user.id;
         if (user.is_new)
         {
-            GameEntry.AnaMgr.LogAfEvent("af_complete_registration", new Dictionary<string, string> { ["af_registration_method"] = "Device" });
+            GameEntry.AnaMgr.LogAfEvent(
+                "af_complete_registration", new Dictionary<string, string> { ["af_registration_method"] = "Device" });
             GameEntry.AnaMgr.LogCloudEvent("on_register");
         }
 
@@ -133,6 +134,7 @@ public sealed partial class AvatarComponent
         var bonus = (int)(GetWheelLevelBet() * BindBonusGold);
         GameEntry.Event.Fire(this, GameEventId.OnBindFBSuccess, 0);
         new RewardDefData([RewardData.Gold(bonus)]).Show();
-        GameEntry.AnaMgr.LogCloudEvent("fb_bind", ("fb_nickname", user.nickname), ("fbid", user.fbid), ("fb_photourl", user.photourl), ("gold_bonus", bonus));
+        GameEntry.AnaMgr.LogCloudEvent(
+            "fb_bind", ("fb_nickname", user.nickname), ("fbid", user.fbid), ("fb_photourl", user.photourl), ("gold_bonus", bonus));
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class AvatarComponent
     private int m_UploadEventScoreSerialId = NoRequest;
     private int m_BindFBSerialId = NoRequest;
 
-    public string BaseUrl => AsFolder(GameEntry.Host.IsDebugBuild && Settings.DevServerUrl.Length > 0 ? Settings.DevServerUrl : Settings.ServerUrl);
+    public string BaseUrl =>
+        AsFolder(GameEntry.Host.IsDebugBuild && Settings.DevServerUrl.Length > 0 ? Settings.DevServerUrl : Settings.ServerUrl);
 
     /// <summary>Unless it is set apart, the game server holds the pictures too.</summary>
     public string CdnUrl => Settings.CdnUrl.Length > 0 ? AsFolder(Settings.CdnUrl) : BaseUrl;

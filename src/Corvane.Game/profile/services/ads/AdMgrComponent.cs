@@ -28,7 +28,9 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
 
     public bool IsInterstitialVideoReady() => m_Interstitial.IsLoaded && Service.IsReady(m_Interstitial.Id);
 
-    /// <summary>Ends in <see cref="AdEventId.OnInterstitialVideoClose"/> even if the ad cannot be shown, since the result screen waits for it.</summary>
+    /// <summary>
+    /// Ends in <see cref="AdEventId.OnInterstitialVideoClose"/> even if the ad cannot be shown, since the result screen waits for it.
+    /// </summary>
     public void ShowInterstitialVideo() => ShowFullScreen(m_Interstitial);
 
     public void LoadBanner()
@@ -151,17 +153,19 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
         unit.IsLoaded = false;
     }
 
-    private void LogAd(AdUnit unit, AdInfo info, string suffix, params IEnumerable<(string, object)> leading) => GameEntry.AnaMgr.LogCloudEvent(
-        $"ad_{unit.Kind}{suffix}".ToLowerInvariant(),
+    private void LogAd(AdUnit unit, AdInfo info, string suffix, params IEnumerable<(string, object)> leading)
+    {
+        (string, object)[] ad =
         [
-            .. leading,
             ("ad_country", Service.CountryCode),
             ("ad_network", info.Network),
             ("ad_unitid", info.UnitId),
             ("ad_placement", info.Placement),
             ("ad_creativeid", info.CreativeId),
             ("ad_pos", unit == m_Rewarded ? (int)m_CurRewardedVideoPos : 0),
-        ]);
+        ];
+        GameEntry.AnaMgr.LogCloudEvent($"ad_{unit.Kind}{suffix}".ToLowerInvariant(), leading.Concat(ad));
+    }
 
     private void Fire(AdEventArgs e) => GameEntry.Event.Fire(this, e);
 }

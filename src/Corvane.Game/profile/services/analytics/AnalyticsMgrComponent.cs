@@ -24,7 +24,8 @@ public sealed class AnalyticsMgrComponent : Component
     public void LogAfEvent(string name, IReadOnlyDictionary<string, string>? values = null) => Reporting.Attribute(name, values);
 
     /// <summary>The start of a run of that chapter, or its end with the round as the score.</summary>
-    public void LogProgression(ProgressionStatus status, int chapterId, int? score = null) => Reporting.Progress(status, $"c_{chapterId}", score);
+    public void LogProgression(ProgressionStatus status, int chapterId, int? score = null) =>
+        Reporting.Progress(status, $"c_{chapterId}", score);
 
     /// <summary>A line for the log service: the event, its parameters, and then the player and the device.</summary>
     public void LogCloudEvent(string name, params IEnumerable<(string Key, object Value)> parameters)

@@ -9,7 +9,8 @@ internal sealed class LocalReporting(AnalyticsJournal journal) : IReportingServi
 
     public void Attribute(string name, IReadOnlyDictionary<string, string>? values) => journal.Write("attribution", new { name, values });
 
-    public void Progress(ProgressionStatus status, string name, int? score) => journal.Write("progression", new { name, status = $"{status}", score });
+    public void Progress(ProgressionStatus status, string name, int? score) =>
+        journal.Write("progression", new { name, status = $"{status}", score });
 
     public void AdShown(AdKind kind, string network, string unitId) =>
         journal.Write("progression", new { name = "ad_show", kind = $"{kind}", network, unitId });

@@ -25,11 +25,18 @@ internal sealed class LocalSocialLogin(IDevice device) : ISocialLogin
 
     public void Initialize() => IsInitialized = true;
 
-    public void LogIn(IReadOnlyList<string> permissions, Action<SocialResult> onResult) => m_Dialog ??= ConsentDialog.Open(Name, PictureUrl, isAccepted =>
+    public void LogIn(IReadOnlyList<string> permissions, Action<SocialResult> onResult)
     {
-        (m_Dialog, m_IsLoggedIn) = (null, isAccepted);
-        onResult(isAccepted ? Answer(new { user_id = UserId, access_token = $"{Guid.NewGuid():N}", permissions }) : new(null, IsCancelled: true));
-    });
+        m_Dialog ??= ConsentDialog.Open(Name, PictureUrl, OnAnswer);
+
+        void OnAnswer(bool isAccepted)
+        {
+            (m_Dialog, m_IsLoggedIn) = (null, isAccepted);
+            onResult(isAccepted
+                ? Answer(new { user_id = UserId, access_token = $"{Guid.NewGuid():N}", permissions })
+                : new(null, IsCancelled: true));
+        }
+    }
 
     public void Query(string path, Action<SocialResult> onResult) => onResult(m_IsLoggedIn
         ? Answer(new { id = UserId, name = Name, picture = new { data = new { url = PictureUrl } } })

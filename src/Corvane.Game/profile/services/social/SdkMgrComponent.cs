@@ -76,7 +76,8 @@ public sealed class SdkMgrComponent : Component
         foreach (var (key, value) in profile) client[key] = value;
         GameEntry.Avatar.BindFB(RecordJson.Write(client));
         GameEntry.AnaMgr.LogCloudEvent("fb_login", WithoutToken(client).Select(entry => (entry.Key, (object)AsText(entry.Value))));
-        if (profile.GetValueOrDefault("picture") is JsonObject picture && picture["data"] is JsonObject data && data["url"] is JsonValue url)
+        if (profile.GetValueOrDefault("picture") is JsonObject picture
+            && picture["data"] is JsonObject data && data["url"] is JsonValue url)
         {
             UploadToCloud(url.ToString());
         }
