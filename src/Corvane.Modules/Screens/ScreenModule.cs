@@ -133,9 +133,16 @@ public sealed class ScreenModule(ResourceModule resources, EventModule events)
 
     private static ScreenLogic Instantiate(Prefab prefab, string address)
     {
-        var screen = prefab.Instantiate().Get<ScreenLogic>();
-        screen.Address = address;
-        return screen;
+        try
+        {
+            var screen = prefab.Instantiate().Get<ScreenLogic>();
+            screen.Address = address;
+            return screen;
+        }
+        catch (Exception cause)
+        {
+            throw new ModuleException($"The screen '{address}' could not be built. {cause.Message}", cause);
+        }
     }
 
     private ScreenLogic? TakePooled(string address)

@@ -81,7 +81,7 @@ public sealed class GameHost : IDisposable
         {
             FatalError = error;
             Log.Error("The game cannot go on.", error);
-            m_Services.ShowError(error.GetBaseException().Message);
+            m_Services.ShowError(error.Message);
         }
     }
 
