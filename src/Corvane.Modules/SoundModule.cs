@@ -47,7 +47,8 @@ public sealed class SoundModule(ResourceModule resources, Mixer mixer)
 
     private void Start(int serial, AudioClip clip, MixerGroup group, SoundOptions options)
     {
-        if (mixer.Play(clip, group, options.Volume, options.Priority, options.Loops, options.FadeInSeconds) is { } voice) m_Voices[serial] = voice;
+        var voice = mixer.Play(clip, group, options.Volume, options.Priority, options.Loops, options.FadeInSeconds);
+        if (voice is not null) m_Voices[serial] = voice;
     }
 
     private void StartWhenLoaded(int serial, string address, MixerGroup group, int loadPriority, SoundOptions options)

@@ -4,8 +4,8 @@ namespace Corvane;
 internal static class Prefabs
 {
     /// <summary>Every screen class, under its own name.</summary>
-    private static readonly Type[] s_Forms =
-        [.. typeof(UGuiForm).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UGuiForm)) && type is { IsAbstract: false, IsPublic: true })];
+    private static readonly Type[] s_Forms = Array.FindAll(
+        typeof(UGuiForm).Assembly.GetExportedTypes(), type => type.IsSubclassOf(typeof(UGuiForm)) && !type.IsAbstract);
 
     public static void Register(ResourceModule resources)
     {

@@ -18,7 +18,8 @@ public static class SoundExtension
         sound.StopMusic();
         if (Tables.Row<DRMusic>(musicId) is not { } row) return null;
         var options = new SoundOptions(Volume: 1, Priority: 64, Loops: true, FadeVolumeDuration);
-        return s_MusicSerialId = sound.Play(AssetUtility.GetMusicAsset(row.AssetName), MusicGroup, Constant.AssetPriority.MusicAsset, options);
+        s_MusicSerialId = sound.Play(AssetUtility.GetMusicAsset(row.AssetName), MusicGroup, Constant.AssetPriority.MusicAsset, options);
+        return s_MusicSerialId;
     }
 
     public static void StopMusic(this SoundModule sound)
@@ -27,9 +28,12 @@ public static class SoundExtension
         ForgetMusic();
     }
 
-    public static int? PlayUISound(this SoundModule sound, int uiSoundId, bool isLoop = false) => Tables.Row<DRUISound>(uiSoundId) is { } row
-        ? sound.Play(AssetUtility.GetUISoundAsset(row.AssetName), UISoundGroup, Constant.AssetPriority.UISoundAsset, new(row.Volume, row.Priority, isLoop))
-        : null;
+    public static int? PlayUISound(this SoundModule sound, int uiSoundId, bool isLoop = false)
+    {
+        if (Tables.Row<DRUISound>(uiSoundId) is not { } row) return null;
+        var options = new SoundOptions(row.Volume, row.Priority, isLoop);
+        return sound.Play(AssetUtility.GetUISoundAsset(row.AssetName), UISoundGroup, Constant.AssetPriority.UISoundAsset, options);
+    }
 
     /// <summary>A group that does not exist counts as muted.</summary>
     public static bool IsMuted(this SoundModule sound, string groupName) => sound.GetGroup(groupName)?.Mute ?? true;
@@ -48,9 +52,11 @@ public static class SoundExtension
         GameEntry.Setting.SetFloat(VolumeKey(groupName), volume);
     }
 
-    internal static string MutedKey(string groupName) => string.Format(CultureInfo.InvariantCulture, Constant.Setting.SoundGroupMuted, groupName);
+    internal static string MutedKey(string groupName) =>
+        string.Format(CultureInfo.InvariantCulture, Constant.Setting.SoundGroupMuted, groupName);
 
-    internal static string VolumeKey(string groupName) => string.Format(CultureInfo.InvariantCulture, Constant.Setting.SoundGroupVolume, groupName);
+    internal static string VolumeKey(string groupName) =>
+        string.Format(CultureInfo.InvariantCulture, Constant.Setting.SoundGroupVolume, groupName);
 
     internal static void ForgetMusic() => s_MusicSerialId = null;
 }

@@ -9,7 +9,8 @@ internal static class StartScene
     private static readonly string[] s_ScreenGroups =
         ["Overlay", "Page", "Frame", "BattlePopup", "AutoPopup", "Popup", "Guide", "Cover", "Console", "Loading", "Toast"];
 
-    private static readonly string[] s_EntityGroups = ["PlayerItem", "MonsterItem", "MagicfieldItem", "MonsterMagicfieldItem", "TreasureItem"];
+    private static readonly string[] s_EntityGroups =
+        ["PlayerItem", "MonsterItem", "MagicfieldItem", "MonsterMagicfieldItem", "TreasureItem"];
 
     public static void Build(Node root)
     {

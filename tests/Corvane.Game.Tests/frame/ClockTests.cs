@@ -16,11 +16,13 @@ public class ClockTests : GameTest
     [InlineData(48, 35, NewYear2024, false, false)]
     [InlineData(48, 36, 0, false, false)]
     [InlineData(48, 36, NewYear2024, true, false)]
-    public async Task OnlyAWholeServerAnswerFromTheAskedAddressIsBelieved(int length, byte header, uint seconds, bool fromStranger, bool believed)
+    public async Task OnlyAWholeServerAnswerFromTheAskedAddressIsBelieved(
+        int length, byte header, uint seconds, bool fromStranger, bool believed)
     {
         using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         using var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        Host.Restart(configure: services => services with { Settings = services.Settings with { NtpServer = $"{server.Client.LocalEndPoint}" } });
+        Host.Restart(configure: services =>
+            services with { Settings = services.Settings with { NtpServer = $"{server.Client.LocalEndPoint}" } });
         Assert.Equal(Host.Clock.GetUtcNow(), GameEntry.TimeMgr.Date);
 
         var request = await server.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(10));

@@ -9,7 +9,8 @@ public class FormTests : GameTest
     public FormTests()
     {
         EnterMenu();
-        TestTables.Add<DRUIForm>("Id=901 AssetName=Probe UIGroupName=Loading", "Id=902 AssetName=Other UIGroupName=Loading AllowMultiInstance=1");
+        TestTables.Add<DRUIForm>(
+            "Id=901 AssetName=Probe UIGroupName=Loading", "Id=902 AssetName=Other UIGroupName=Loading AllowMultiInstance=1");
         foreach (var name in (string[])["Probe", "Other"])
         {
             GameEntry.Resource.AddPrefab(AssetUtility.GetUIFormAsset(name), () => new ProbeForm().Build(name));

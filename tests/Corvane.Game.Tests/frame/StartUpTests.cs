@@ -17,10 +17,15 @@ public class StartUpTests : GameTest
         // One page is open and the other only just asked for when the menu is left.
         Open<UGuiForm>(UIFormId.TalentPageForm);
         GameEntry.UI.OpenUIForm(UIFormId.ShopPageForm);
-        EnterBattleFromMenu(mode: 2);
+        TestTables.Add<DRChapter>("Id=12345 Mode=0");
+        menu.EnterGame(12345);
+        Host.RunUntil(() => IsOpen(UIFormId.GameForm));
+        Run(5);
+        Assert.Null(GameEntry.GameMgr.m_GameMain);
         Assert.DoesNotContain(GameEntry.UI.OpenScreens, screen => screen.Group!.Name == "Page");
         Assert.False(IsOpen(UIFormId.MainForm));
 
+        GameEntry.DataNode.SetInt(Constant.ProcedureData.GameMode, (int)GameMode.Endless);
         var delay = Tween.Delay(5, () => { });
         GameEntry.Event.Fire(this, GameEventId.OnReturnMain);
         EnterMenu();
@@ -127,14 +132,5 @@ public class StartUpTests : GameTest
             Assert.NotNull(GameEntry.UI.GetGroup(row.UIGroupName));
             Assert.True(GameEntry.Resource.Contains(AssetUtility.GetUIFormAsset(row.AssetName)), row.AssetName);
         }
-    }
-
-    private void EnterBattleFromMenu(int mode)
-    {
-        if (Tables.Row<DRChapter>(999) is null) TestTables.Add<DRChapter>($"Id=999 Mode={mode}");
-        GameEntry.Procedure.Get<ProcedureMain>().EnterGame(999);
-        Host.RunUntil(() => IsOpen(UIFormId.GameForm));
-        Run(5);
-        Assert.True(Utils.IsInsideGame());
     }
 }

@@ -9,7 +9,8 @@ public static partial class EntityExtension
     public static int GenerateSerialId(this EntityModule entities) => --s_SerialId;
 
     /// <summary>Without data, or without a row for its type, nothing is shown.</summary>
-    public static void ShowEntity<TLogic>(this EntityModule entities, string groupName, int priority, EntityData? data) where TLogic : Entity, new()
+    public static void ShowEntity<TLogic>(this EntityModule entities, string groupName, int priority, EntityData? data)
+        where TLogic : Entity, new()
     {
         if (data is null || Tables.Row<DREntity>(data.TypeId) is not { } row) return;
         entities.Show<TLogic>(data.Id, AssetUtility.GetEntityAsset(row.AssetName), groupName, priority, data);

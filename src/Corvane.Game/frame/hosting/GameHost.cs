@@ -6,7 +6,8 @@ public sealed class GameHost : IDisposable
     /// <summary>What the game cannot do without.</summary>
     private static readonly ModuleEventId[] s_FatalFailures =
     [
-        ModuleEventId.ConfigFailed, ModuleEventId.TableFailed, ModuleEventId.DictionaryFailed, ModuleEventId.SceneFailed, ModuleEventId.ScreenFailed,
+        ModuleEventId.ConfigFailed, ModuleEventId.TableFailed, ModuleEventId.DictionaryFailed,
+        ModuleEventId.SceneFailed, ModuleEventId.ScreenFailed,
     ];
 
     private readonly HostServices m_Services;

@@ -58,7 +58,8 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Slows down while a request is under way, so that its answer has real time to come.</summary>
     /// <exception cref="TimeoutException">The condition is still false after that many frames.</exception>
-    public void RunUntil(Func<bool> condition, int maxFrames = DefaultFrameLimit, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, int maxFrames = DefaultFrameLimit, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frame = 0; !condition(); frame++)
         {
@@ -80,7 +81,8 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Whether a tap on the node's middle would reach it, or the control that it is part of.</summary>
-    public bool CanTap(Node node) => node.IsActive && Input.HitTest(MiddleOf(node)) is { } hit && (IsWithin(hit, node) || IsWithin(node, hit));
+    public bool CanTap(Node node) =>
+        node.IsActive && Input.HitTest(MiddleOf(node)) is { } hit && (IsWithin(hit, node) || IsWithin(node, hit));
 
     /// <summary>Presses and releases the pointer on the node's middle, and runs the frame that plays it.</summary>
     /// <exception cref="InvalidOperationException">The node is hidden, or something else would catch the tap.</exception>

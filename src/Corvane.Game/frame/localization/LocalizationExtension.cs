@@ -5,7 +5,8 @@ public static class LocalizationExtension
     public const string DefaultDictionary = "Default";
 
     /// <summary>Loads the dictionary of that name in the current language.</summary>
-    public static void LoadDictionary(this LocalizationModule localization, string dictionaryName, LoadType loadType, object? userData = null)
+    public static void LoadDictionary(
+        this LocalizationModule localization, string dictionaryName, LoadType loadType, object? userData = null)
     {
         if (string.IsNullOrEmpty(dictionaryName)) return;
         var address = AssetUtility.GetDictionaryAsset(dictionaryName, loadType);

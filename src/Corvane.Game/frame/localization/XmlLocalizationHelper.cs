@@ -5,7 +5,7 @@ namespace Corvane;
 
 public static class XmlLocalizationHelper
 {
-    /// <summary>Adds the current language's texts, later ones replacing earlier ones. At a fault it gives false and keeps what it has.</summary>
+    /// <summary>Adds the current language's texts; later ones replace earlier ones. A fault ends it, and what it added stays.</summary>
     public static bool ParseDictionary(LocalizationModule localization, string text)
     {
         try
@@ -13,11 +13,8 @@ public static class XmlLocalizationHelper
             using var reader = XmlReader.Create(new StringReader(text), new() { DtdProcessing = DtdProcessing.Prohibit });
             var root = XDocument.Load(reader).Element("Dictionaries") ?? throw new XmlException();
             var language = localization.Language.ToString();
-            foreach (var entry in root.Elements("Dictionary").Where(dictionary => Read(dictionary, "Language") == language).Elements("String"))
-            {
-                localization.SetString(Read(entry, "Key"), Read(entry, "Value"));
-            }
-
+            var dictionaries = root.Elements("Dictionary").Where(dictionary => Read(dictionary, "Language") == language);
+            foreach (var entry in dictionaries.Elements("String")) localization.SetString(Read(entry, "Key"), Read(entry, "Value"));
             return true;
         }
         catch (XmlException)

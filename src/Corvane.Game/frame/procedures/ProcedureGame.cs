@@ -26,7 +26,8 @@ public sealed class ProcedureGame : ProcedureBase
 
     private void OnScreenOpened(object? sender, GameEventArgs e)
     {
-        if (e is ScreenEventArgs opened && opened.UserData == this && opened.Screen == GameEntry.UI.GetUIForm(UIFormId.GameForm)) StartNewRun();
+        var opened = (ScreenEventArgs)e;
+        if (opened.UserData == this && opened.Screen == GameEntry.UI.GetUIForm(UIFormId.GameForm)) StartNewRun();
     }
 
     private void StartNewRun()

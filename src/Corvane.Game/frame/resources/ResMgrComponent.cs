@@ -29,7 +29,8 @@ public sealed partial class ResMgrComponent : Listener
         if (autoSize) image.SetNativeSize();
     });
 
-    public void AsyncSetSprite(SpriteRenderer renderer, string spriteName) => LoadSpriteFor(renderer, spriteName, sprite => renderer.Sprite = sprite);
+    public void AsyncSetSprite(SpriteRenderer renderer, string spriteName) =>
+        LoadSpriteFor(renderer, spriteName, sprite => renderer.Sprite = sprite);
 
     /// <summary>Puts the current language's font first, so that Han characters take its shapes.</summary>
     public void UpdateMainFont() => Fonts.Reorder(GameEntry.Localization.Language switch
@@ -40,7 +41,7 @@ public sealed partial class ResMgrComponent : Listener
         _ => [Fonts.English, Fonts.ChineseTraditional, Fonts.ChineseSimplified, Fonts.Japanese],
     });
 
-    /// <summary>Switches to the language and remembers it. <see cref="GameEventId.OnUpdateLanguage"/> follows when its texts are in.</summary>
+    /// <summary>Switches and remembers the language. <see cref="GameEventId.OnUpdateLanguage"/> follows with its texts.</summary>
     public void ChangeLanguage(Language language)
     {
         if (language == GameEntry.Localization.Language) return;

@@ -21,7 +21,8 @@ public static partial class Utils
     public static DateTime UnixTimeStampToDateTime(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 
     /// <summary>In UTC.</summary>
-    public static string FormatDate(double seconds) => UnixTimeStampToDateTime(seconds).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    public static string FormatDate(double seconds) =>
+        UnixTimeStampToDateTime(seconds).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>A timer's text: "00:59", "01:01:01" or "25H 01M". One that has run out shows zero.</summary>
     public static string FormatSeconds(int seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds)) switch

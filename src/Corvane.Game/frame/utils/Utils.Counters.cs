@@ -11,11 +11,13 @@ public static partial class Utils
 
     public static int GetTotalSetting(string settingname) => GameEntry.Setting.GetInt(settingname);
 
-    public static void IncTotalSetting(string settingname, int delta = 1) => GameEntry.Setting.SetInt(settingname, GetTotalSetting(settingname) + delta);
+    public static void IncTotalSetting(string settingname, int delta = 1) =>
+        GameEntry.Setting.SetInt(settingname, GetTotalSetting(settingname) + delta);
 
     public static int GetEventSetting(int eid, int sid, string settingname) => GameEntry.Setting.GetInt(EventKey(eid, sid, settingname));
 
-    public static void SetEventSetting(int eid, int sid, string settingname, int value) => GameEntry.Setting.SetInt(EventKey(eid, sid, settingname), value);
+    public static void SetEventSetting(int eid, int sid, string settingname, int value) =>
+        GameEntry.Setting.SetInt(EventKey(eid, sid, settingname), value);
 
     private static string DailyKey(string name) => $"daily:{GetToday()}:{name}";
 

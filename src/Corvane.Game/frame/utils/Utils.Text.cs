@@ -12,7 +12,8 @@ public static partial class Utils
     public static List<List<int>> ParseFormatStr(string input) =>
         [.. input.Split(';').Select(group => group.Split(',').Select(piece => int.Parse(piece, CultureInfo.InvariantCulture)).ToList())];
 
-    public static List<float> ParseFormatStr4(string input) => [.. input.Split(',').Select(piece => float.Parse(piece, CultureInfo.InvariantCulture))];
+    public static List<float> ParseFormatStr4(string input) =>
+        [.. input.Split(',').Select(piece => float.Parse(piece, CultureInfo.InvariantCulture))];
 
     /// <summary>Anything but three pieces gives zero.</summary>
     public static Vector3 ParseVector3(string sVector) =>
