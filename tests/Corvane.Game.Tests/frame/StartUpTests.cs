@@ -25,7 +25,7 @@ public class StartUpTests : GameTest
         Assert.DoesNotContain(GameEntry.UI.OpenScreens, screen => screen.Group!.Name == "Page");
         Assert.False(IsOpen(UIFormId.MainForm));
 
-        GameEntry.DataNode.SetInt(Constant.ProcedureData.GameMode, (int)GameMode.Endless);
+        GameEntry.DataNode.SetInt(Constant.ProcedureData.GameMode, (int)GameMode.ENDLESS);
         var delay = Tween.Delay(5, () => { });
         GameEntry.Event.Fire(this, GameEventId.OnReturnMain);
         EnterMenu();
