@@ -15,13 +15,14 @@ public class AdAdapterTests : ProfileTest
     [Fact]
     public void ChecksAskAgainOnlyEveryThreeSecondsAndAPressWithoutAVideoIsDeclined()
     {
+        var loads = m_Ads.Loads;
         RunSeconds(2);
         Watch();
-        Assert.Equal((false, 1), (m_IsPaid, m_Ads.Loads));
+        Assert.Equal((false, loads), (m_IsPaid, m_Ads.Loads));
 
         RunSeconds(1.1f);
         Assert.False(GameEntry.AdMgr.CheckRewardedVideo());
-        Assert.Equal(2, m_Ads.Loads);
+        Assert.Equal(loads + 1, m_Ads.Loads);
     }
 
     [Theory]

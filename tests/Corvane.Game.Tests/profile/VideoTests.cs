@@ -55,6 +55,21 @@ public class VideoTests : ProfileTest
         Assert.Empty(World.Current.Root.GetAll<AdCard>());
     }
 
+    [Theory]
+    [InlineData(0, "Main/icon_1", "Main/ico_tv")]
+    [InlineData(1, "Main/icon_3", "Main/ico_vip")]
+    public void AnOfferShowsItsButtonInTheRightLook(int vip, string face, string icon)
+    {
+        Player.Vip = vip;
+        var button = World.Current.Root.AddChild(Kit.VideoButton("", () => { }).Hidden());
+        m_Gift.Offer(button);
+        Run(5);
+
+        Assert.True(button.IsActive);
+        Assert.Equal((Pictures.Load(face), Pictures.Load(icon)), (button.Get<Image>().Sprite, button["layout/Image"].Get<Image>().Sprite));
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("UISprites/Main/ico"));
+    }
+
     [Fact]
     public void AnInterstitialAlwaysEndsInItsClosingEvent()
     {

@@ -19,6 +19,7 @@ internal sealed class UnwrittenForm(UIFormId id) : UGuiForm
     {
         base.OnOpen(userData);
         if (id == UIFormId.LoginForm) GameEntry.ResMgr.PreloadResources();
+        if (id == UIFormId.LoginForm) GameEntry.AdMgr.InitAdSdk();
         if (id != UIFormId.StoryForm) return;
         GameEntry.Event.Fire(this, GameEventId.OnStoryEnd);
         Close();
