@@ -4,8 +4,8 @@ namespace Corvane;
 public static partial class Kit
 {
     /// <summary>A button with its caption at "text".</summary>
-    public static Button Button(string caption, Tone tone, Action onClick, float width = 250, float height = 92) =>
-        Face(tone, width, height).With(Text(caption, width - 32, CaptionSize(height)).At(0, 4)).Tappable(onClick);
+    public static Button Button(string caption, Tone tone, Action onClick, float width = 250, float height = 92, bool silent = false) =>
+        Face(tone, width, height).With(Text(caption, width - 32, CaptionSize(height)).At(0, 4)).Tappable(onClick, silent);
 
     /// <summary>A button with a picture at "layout/Image" before its caption at "layout/text".</summary>
     public static Button Button(string picture, string caption, Tone tone, Action onClick, float width = 280, float height = 92)
