@@ -14,4 +14,6 @@ public sealed class DREquipment : DataRow
 
     /// <summary>The slot, 0 to 7.</summary>
     public int Type { get; init; }
+
+    public string NameKeyAt(int rarity) => this.GetPropValue<string>($"Level_{rarity}") ?? "";
 }

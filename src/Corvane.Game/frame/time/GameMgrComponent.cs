@@ -38,6 +38,12 @@ public sealed partial class GameMgrComponent : Component, IFocusListener
         if (!m_IsInBackground) SetPaused(false);
     }
 
+    /// <summary>For whatever may end while a battle popup is open, which keeps its pause.</summary>
+    public void ResumeUnlessHeld()
+    {
+        if (GameEntry.UI.GetGroup("BattlePopup")?.Current is null) ResumeGame();
+    }
+
     public bool IsGameRunning() => Time.Scale > 0;
 
     /// <summary>Seconds since the run started, less its pauses. A pause is taken off when it ends.</summary>

@@ -27,7 +27,12 @@ public sealed partial class EquipsInfo
     }
 
     /// <summary>Rolls a piece of type <paramref name="t"/> and adds it.</summary>
-    public EquipData GenerateEquip(int r, int t) => GenerateRandomEquip(r, 100 * (t + 1) + Rng.Range(1, KindsPerType + 1));
+    public EquipData GenerateEquip(int r, int t) => GenerateRandomEquip(r, RandomKindOf(t));
+
+    /// <summary>The same, without adding it.</summary>
+    public EquipData RollEquip(int r, int t) => GenerateRandomEquipData(r, RandomKindOf(t));
+
+    private static int RandomKindOf(int type) => 100 * (type + 1) + Rng.Range(1, KindsPerType + 1);
 
     private static void RollAbility(EquipData piece, int position)
     {

@@ -11,6 +11,9 @@ public sealed record RewardData(int Id, int Num, string Data = "")
     /// <summary>The material or the skin.</summary>
     public int ItemId => int.Parse(Data, CultureInfo.InvariantCulture);
 
+    /// <summary>Read once, so that after the grant it is the very piece that lies in the inventory.</summary>
+    public EquipData Piece => field ??= EquipData.FromJson(Data);
+
     public static RewardData Gold(int amount) => new(RewardKind.Gold, amount);
 
     public static RewardData Equip(EquipData piece) => new(RewardKind.Equip, 1, piece.ToJson());
@@ -20,6 +23,13 @@ public sealed record RewardData(int Id, int Num, string Data = "")
     public static RewardData SkinPieces(int skinId, int count) => new(RewardKind.SkinPiece, count, $"{skinId}");
 
     public static RewardData Exp(int amount) => new(RewardKind.Exp, amount);
+
+    public bool Equals(RewardData? other) => (Id, Num, Data) == (other?.Id, other?.Num, other?.Data);
+
+    public override int GetHashCode() => HashCode.Combine(Id, Num, Data);
+
+    // The generated text would read the piece of every kind of reward.
+    public override string ToString() => $"{Id},{Num},{Data}";
 
     /// <summary>Adds the reward to the profile.</summary>
     public void Grant()
@@ -31,7 +41,7 @@ public sealed record RewardData(int Id, int Num, string Data = "")
                 avatar.BaseInfo.Gold += Num;
                 break;
             case RewardKind.Equip:
-                avatar.EquipInfo.AddEquipFromData(EquipData.FromJson(Data));
+                avatar.EquipInfo.AddEquipFromData(Piece);
                 break;
             case RewardKind.Material:
                 avatar.ItemBag.AddItemById(ItemId, Num);

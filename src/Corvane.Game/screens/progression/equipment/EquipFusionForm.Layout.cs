@@ -31,7 +31,7 @@ public sealed partial class EquipFusionForm
         Slot(m_Equips, 0).At(-220, 330),
         Slot(m_Equips, 1).At(0, 440),
         Slot(m_Equips, 2).At(220, 330),
-        Kit.Row(6, m_MatIcon = Kit.Icon(64), m_MatCount = Kit.Text("", 110, 30).Aligned(Alignment.Left)).At(250, 190),
+        Kit.Row(6, m_MatIcon = Kit.Icon(64), m_MatCount = Kit.Text("", 110, 30).Aligned(Alignment.Left)).Named("material").At(250, 190),
         m_Flash = Kit.Glow(900, Palette.Cream).At(s_Anvil.X, s_Anvil.Y),
         Kit.Row(24,
             btn_fuse = Kit.Button("Forge.Fuse", Tone.Primary, OnClickFuse, 280, 84).Named("btn_fuse"),

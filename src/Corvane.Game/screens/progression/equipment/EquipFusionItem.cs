@@ -10,6 +10,7 @@ public sealed class EquipFusionItem : Component
     private Node sp_lock = null!;
     private Node sp_sel = null!;
     private Node sp_on = null!;
+    private Label m_WornText = null!;
     private bool m_IsInSlot;
 
     public EquipData? Piece => m_Cell.edata;
@@ -45,6 +46,7 @@ public sealed class EquipFusionItem : Component
         m_IsInSlot = isInSlot;
         m_remove.SetActive(isInSlot);
         sp_on.SetActive(isWorn);
+        m_WornText.Text = "Equip.Worn".Localized();
         m_lock.SetActive(mark != FusionMark.None);
         sp_lock.SetActive(mark == FusionMark.Locked);
         sp_sel.SetActive(mark == FusionMark.Chosen);
@@ -65,6 +67,6 @@ public sealed class EquipFusionItem : Component
         m_lock = Kit.Pill(EquipItem.Side, EquipItem.Side, Palette.Outline.WithAlpha(0.62f)).Named("lock").Blocking().With(
             sp_lock = Kit.Picture("Kit/lock", 56),
             sp_sel = Kit.Picture("Kit/check", 64)),
-        sp_on = Kit.Tag(96, Palette.Sky).Scaled(0.9f).At(0, -42).With(Kit.Text("Equip.Worn".Localized(), 84, 22)),
+        sp_on = Kit.Tag(96, Palette.Sky).Scaled(0.9f).At(0, -42).With(m_WornText = Kit.Text("", 84, 22)),
         m_remove = Kit.Picture("Kit/red_dot", 44).At(44, 44).With(Kit.Picture("Kit/close", 22))).Sized(EquipItem.Side, EquipItem.Side);
 }

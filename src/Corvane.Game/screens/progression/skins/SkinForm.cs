@@ -44,8 +44,8 @@ public sealed partial class SkinForm : UGuiForm
 
     private void UpdateUi()
     {
-        Utils.UpdateSkinGraphics(m_Figure, data.Id, timeScale: data.Unlock ? 1 : 0);
-        m_Figure.Grey = !data.Unlock;
+        Utils.UpdateSkinGraphics(m_Figure, data.Id);
+        (m_Figure.Grey, m_Figure.TimeScale) = (!data.Unlock, data.Unlock ? 1 : 0);
         bg.SetPicture($"Skin/skin_detailedbtm_0{m_Config.Rare}");
         m_TxtName.Text = m_Config.Name.Localized();
         m_TxtLv.Text = data.Unlock ? "TID_SKIN_LEVEL".Localized(data.Level) : "TID_SKIN_LOCKED".Localized();
