@@ -4,6 +4,7 @@ namespace Corvane.Desktop;
 public sealed unsafe class Renderer : IDisposable
 {
     private readonly TextureCache m_Textures;
+    private readonly TriangleSplitter m_Splitter = new();
     private readonly bool m_IsSoftware;
     private Vertex[] m_StraightVertices = [];
 
@@ -41,10 +42,10 @@ public sealed unsafe class Renderer : IDisposable
     {
         SDL_SetRenderDrawColor(Handle, 0, 0, 0, byte.MaxValue);
         SDL_RenderClear(Handle);
-        fixed (Vertex* vertices = m_IsSoftware ? Snap(StraightAlpha.Vertices(list.Vertices, ref m_StraightVertices)) : list.Vertices)
-        fixed (int* indices = list.Indices)
+        var vertices = m_IsSoftware ? Snap(StraightAlpha.Vertices(list.Vertices, ref m_StraightVertices)) : list.Vertices;
+        foreach (ref readonly var batch in list.Batches)
         {
-            foreach (ref readonly var batch in list.Batches) Draw(batch, vertices + batch.FirstVertex, indices + batch.FirstIndex);
+            Draw(batch, vertices.Slice(batch.FirstVertex, batch.VertexCount), list.Indices.Slice(batch.FirstIndex, batch.IndexCount));
         }
 
         SDL_SetRenderClipRect(Handle, null);
@@ -80,19 +81,29 @@ public sealed unsafe class Renderer : IDisposable
         return vertices;
     }
 
-    private void Draw(in Batch batch, Vertex* vertices, int* indices)
+    private void Draw(in Batch batch, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var clip = Round(batch.Clip ?? new(Vector2.Zero, World.ViewSize));
         if (clip.w <= 0 || clip.h <= 0) return;
         SDL_SetRenderClipRect(Handle, batch.Clip is null ? null : &clip);
 
-        // SDL reads the three fields of each vertex where they lie.
-        var position = (float*)vertices;
-        var color = (SDL_FColor*)(position + 2);
-        var uv = (float*)(color + 1);
-        var stride = sizeof(Vertex);
-        SDL_RenderGeometryRaw(
-            Handle, m_Textures.Get(batch.Texture), position, stride, color, stride, uv, stride, batch.VertexCount,
-            (nint)indices, batch.IndexCount, sizeof(int));
+        if (m_IsSoftware) m_Splitter.Split(vertices, indices, batch.Texture, PixelDensity);
+        Submit(batch.Texture, m_IsSoftware ? m_Splitter.Vertices : vertices, m_IsSoftware ? m_Splitter.Indices : indices);
+    }
+
+    private void Submit(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        fixed (Vertex* firstVertex = vertices)
+        fixed (int* firstIndex = indices)
+        {
+            // SDL reads the three fields of each vertex where they lie.
+            var position = (float*)firstVertex;
+            var color = (SDL_FColor*)(position + 2);
+            var uv = (float*)(color + 1);
+            var stride = sizeof(Vertex);
+            SDL_RenderGeometryRaw(
+                Handle, m_Textures.Get(texture), position, stride, color, stride, uv, stride, vertices.Length,
+                (nint)firstIndex, indices.Length, sizeof(int));
+        }
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class RewardForm
         m_Scroll = ScrollView.Create("list", default).At(0, -10);
         m_List = m_Scroll.Content.Add(new GridLayout { Columns = Columns, CellSize = s_Cell, AlignRows = true, FitToContent = true });
         return Kit.Screen(
-            Kit.Shade(0.88f),
+            Kit.Shade(0.94f),
             Kit.Rays(900, Palette.Gold.WithAlpha(0.45f)).At(0, 40),
             Kit.Picture("Kit/chest", 130).At(0, 462).Bobbing(5),
             Kit.Ribbon("Reward.Title", 560, Tone.Primary).At(0, 360),

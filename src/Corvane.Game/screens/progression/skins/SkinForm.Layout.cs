@@ -16,7 +16,7 @@ public sealed partial class SkinForm
         m_PieceIcon = Kit.Icon(72).At(206, 130),
         Kit.Well(624, 280).At(0, -72),
         m_TxtEffectTitle1 = Kit.Text("", 570, 28).Tinted(Palette.Gold).Aligned(Alignment.Left).At(0, 32),
-        m_TxtEffectDesc1 = Kit.Text("", 584, 26).Wrapped(200).Aligned(Alignment.TopLeft).At(0, -100),
+        m_TxtEffectDesc1 = Kit.Text("", 584, 30).Wrapped(200).Aligned(Alignment.TopLeft).At(0, -100),
         Kit.Well(624, 200).At(0, -324),
         m_TxtEffectTitle2 = Kit.Text("", 570, 28).Tinted(Palette.Gold).Aligned(Alignment.Left).At(0, -258),
         m_EffectSkillIcon = Kit.Icon(112).At(-230, -348),
