@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 
 namespace Corvane.Bake;
@@ -39,6 +40,13 @@ internal sealed class Shot(Place place, XElement svg, Vector2 size, float densit
         return new(min, new Vector2(picture.Width, picture.Height) * pixel);
     }
 
+    // An animated document paints whatever moves over whatever does not, whichever lies in front. A still one keeps the order.
+    private static SvgDocument Freeze(SvgDocument moment)
+    {
+        foreach (var animation in moment.Descendants().OfType<SvgAnimationElement>().ToList()) animation.Parent.Children.Remove(animation);
+        return moment;
+    }
+
     private Picture[] Render()
     {
         if (Math.Max(m_Width, m_Height) > MaxSide) throw new ContentException(place, $"the picture is over {MaxSide} pixels on a side");
@@ -57,12 +65,15 @@ internal sealed class Shot(Place place, XElement svg, Vector2 size, float densit
 
     private Picture Render(SKSvg document, float time)
     {
-        if (document.HasAnimations) document.SetAnimationTime(TimeSpan.FromSeconds(time));
+        using var still = new SKSvg();
+        var drawn = document is { HasAnimations: true, AnimationController: { } animation }
+            ? still.FromSvgDocument(Freeze(animation.CreateAnimatedDocument(TimeSpan.FromSeconds(time))))
+            : document.Picture;
         using var bitmap = new SKBitmap(Picture.Format(m_Width, m_Height));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(m_Width / svg.Size().X, m_Height / svg.Size().Y);
-        if (document.Picture is { } drawn) canvas.DrawPicture(drawn);
+        if (drawn is not null) canvas.DrawPicture(drawn);
 
         var picture = new Picture(0, 0, m_Width, m_Height, bitmap.Bytes);
         return Border is null ? picture.Trimmed() : picture;
