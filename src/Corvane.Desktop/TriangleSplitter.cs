@@ -4,7 +4,7 @@ namespace Corvane.Desktop;
 
 /// <summary>
 /// Cuts large turned triangles into smaller ones for SDL's software renderer, which drops a triangle when its area times
-/// its span of texels no longer fits an integer.
+/// a corner's place in the texture no longer fits an integer.
 /// </summary>
 internal sealed class TriangleSplitter
 {
@@ -28,8 +28,6 @@ internal sealed class TriangleSplitter
         for (var i = 0; i < indices.Length; i += 3) Add(indices[i], indices[i + 1], indices[i + 2]);
     }
 
-    private static Vector2 Extent(Vector2 a, Vector2 b, Vector2 c) => Vector2.Max(a, Vector2.Max(b, c)) - Vector2.Min(a, Vector2.Min(b, c));
-
     private void Add(int a, int b, int c)
     {
         if (!IsTooLarge(m_Vertices[a], m_Vertices[b], m_Vertices[c]))
@@ -51,7 +49,7 @@ internal sealed class TriangleSplitter
         var (u, v, w) = (b.Position - a.Position, c.Position - b.Position, a.Position - c.Position);
         if (u.X * v.X * w.X == 0 && u.Y * v.Y * w.Y == 0) return false;
 
-        var texels = Extent(a.Uv, b.Uv, c.Uv) * m_TextureSize;
+        var texels = Vector2.Max(a.Uv, Vector2.Max(b.Uv, c.Uv)) * m_TextureSize;
         return MathF.Abs(u.X * v.Y - u.Y * v.X) * m_Density * m_Density * MathF.Max(texels.X, texels.Y) > Limit;
     }
 
