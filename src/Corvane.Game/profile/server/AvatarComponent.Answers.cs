@@ -15,6 +15,9 @@ public sealed partial class AvatarComponent
 
     public EventData? EventInfo { get; private set; }
 
+    /// <summary>The last request for the season has ended without a usable answer.</summary>
+    public bool HasEventRequestFailed { get; private set; }
+
     public RankNetData? EventRankInfo { get; private set; }
 
     public RankNetData? RanksInfo { get; private set; }
@@ -48,6 +51,7 @@ public sealed partial class AvatarComponent
     {
         var answer = (WebEventArgs)e;
         if (answer.UserData != this) return;
+        if (answer.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
         try
         {
             var response = ReadEnvelope(answer.Bytes);
@@ -66,6 +70,7 @@ public sealed partial class AvatarComponent
         var failure = (WebEventArgs)e;
         if (failure.UserData != this) return;
         Log.Info($"A request to the server failed: {failure.Error}");
+        if (failure.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
         if (failure.SerialId == m_BindFBSerialId) FailBind();
     }
 
@@ -98,7 +103,7 @@ public sealed partial class AvatarComponent
 
     private void OnEventAnswer(string data, GameEventId announcement)
     {
-        (EventInfo, EventRankInfo) = (RecordJson.Read<EventData>(data), ReadRanks(data));
+        (EventInfo, EventRankInfo, HasEventRequestFailed) = (RecordJson.Read<EventData>(data), ReadRanks(data), false);
         GameEntry.Event.Fire(this, announcement, 0);
     }
 

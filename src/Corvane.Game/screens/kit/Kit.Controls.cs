@@ -28,7 +28,7 @@ public static partial class Kit
     public static Button Tappable(this Node node, Action onClick, bool silent = false)
     {
         var button = node.Add<Button>();
-        if (!silent) button.Clicked += static () => Utils.PlayUISound(SoundId.ButtonPressed, isLoop: false);
+        if (!silent) button.Clicked += PlayButtonSound;
         button.Clicked += onClick;
         return button;
     }
@@ -59,6 +59,8 @@ public static partial class Kit
     public static ListView List(Vector2 size, int columns, Vector2 cell, Func<Node> createCell, float spacing = 12) =>
         ScrollView.Create("list", size).Node.Add(
             new ListView { Columns = columns, CellSize = cell, CreateCell = createCell, Spacing = new(spacing), Padding = spacing });
+
+    public static void PlayButtonSound() => Utils.PlayUISound(SoundId.ButtonPressed, isLoop: false);
 
     private static Image Face(Tone tone, float width, float height) => Surface($"Kit/button_{NameOf(tone)}", width, height).Named("button");
 

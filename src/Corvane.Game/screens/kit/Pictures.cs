@@ -5,6 +5,8 @@ public static class Pictures
 {
     public static string Address(string name) => $"Assets/GameMain/UI/UISprites/{name}.png";
 
+    public static bool Exists(string name) => GameEntry.Resource.Contains(Address(name));
+
     public static Sprite? Load(string name) => GameEntry.Resource.Load<Sprite>(Address(name));
 
     /// <summary>Changes the picture as soon as it is loaded.</summary>

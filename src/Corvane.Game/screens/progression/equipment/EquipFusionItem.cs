@@ -56,7 +56,7 @@ public sealed class EquipFusionItem : Component
     {
         if (m_Cell.idata is { } stack) GameEntry.UI.OpenUIForm(UIFormId.ItemForm, stack);
         if (Piece is not { } piece) return;
-        Utils.PlayUISound(SoundId.ButtonPressed, isLoop: false);
+        Kit.PlayButtonSound();
         if (m_IsInSlot) m_form.Remove(piece);
         else m_form.Add(piece);
     }

@@ -83,7 +83,7 @@ public sealed partial class EquipItem : Component
 
     public void OpenEquip()
     {
-        Utils.PlayUISound(SoundId.ButtonPressed, isLoop: false);
+        Kit.PlayButtonSound();
         if (edata is not null) GameEntry.UI.OpenUIForm(UIFormId.EquipForm, edata);
         if (idata is not null) GameEntry.UI.OpenUIForm(UIFormId.ItemForm, idata);
     }

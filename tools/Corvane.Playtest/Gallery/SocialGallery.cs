@@ -1,0 +1,51 @@
+namespace Corvane.Playtest;
+
+/// <summary>The event page, the leaderboards and the settings, against a real server.</summary>
+public sealed class SocialGallery : GalleryScript
+{
+    private static AvatarComponent Profile => GameEntry.Avatar;
+
+    protected override HostServices Configure(HostServices services) => new OwnServer(services).Serve(services);
+
+    protected override void Play()
+    {
+        Host.RunUntil(() => Profile.RanksInfo is not null);
+        Shot(UIFormId.RankForm, state: "empty");
+        Shot(UIFormId.FbBindForm);
+        Shot(UIFormId.ChangeNameForm);
+        var settings = Host.Open<SettingForm>(UIFormId.SettingForm);
+        Shot(nameof(SettingForm));
+        Host.Tap(settings.Node["language/dropdown"]);
+        Shot($"{nameof(SettingForm)}-languages");
+        settings.Close(ignoreFade: true);
+
+        Profile.GetEventInfo();
+        Host.RunUntil(() => Profile.EventInfo is not null);
+        EventPage(Profile.EventInfo!);
+        FillWithRivals(Profile.RanksInfo!);
+        FillWithRivals(Profile.EventRankInfo!);
+        Shot(UIFormId.RankForm);
+        Shot(UIFormId.EndlessRankForm);
+    }
+
+    private static void FillWithRivals(RankNetData board)
+    {
+        string[] names = ["Wren", "星见", "ひかり", "<size=90>Big</size>", "WWWWWWWWWWWWWWWW", "Moss", "Tamsin", "Odo", "Pike"];
+        board.ranks = [.. names.Select((name, i) => new RankData(100 + i, i + 1, name, "UN", 1400 - i * 97, 8 - i / 2, 12 - i))];
+        board.self = new(Profile.BaseInfo.Id, 1204, Profile.BaseInfo.Nickname, "", 312, 2, 7);
+    }
+
+    private void EventPage(EventData season)
+    {
+        Profile.BaseInfo.SetBestRound(3, 0);
+        Utils.SetEventSetting(season.eid, season.sid, "best_round", 10);
+        Utils.SetEventSetting(season.eid, season.sid, "best_time", 312);
+        Utils.SetEventSetting(season.eid, season.sid, "bonus_1", 1);
+        GameEntry.UI.CloseUIForm(UIFormId.MainPageForm);
+        var page = Host.Open<EventPageForm>(UIFormId.EventPageForm);
+        Host.RunUntil(() => !GameEntry.WebRequest.IsBusy);
+        Shot(nameof(EventPageForm), settleSeconds: 2);
+        Host.Tap(page.Node["endless/season/bonus/btn_bonus_4"]);
+        Shot($"{nameof(EventPageForm)}-preview");
+    }
+}
