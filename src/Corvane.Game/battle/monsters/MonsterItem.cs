@@ -51,7 +51,7 @@ public sealed partial class MonsterItem : Combatant
         m_Rules = MonsterRules.Of(Config);
         (dt, m_GCD, m_LastAttackTime, m_TintSteps) = (0, 0, 0, 0);
 
-        m_Render.Sprite = null;
+        (m_Render.Sprite, m_Render.Enabled) = (null, true);
         m_Animator.Controller = BattleAssets.MonsterController;
         foreach (var (name, clip) in m_Rules.Clips) m_Animator.Override(name, clip);
         var shape = Config.SizeHeight switch { 0 => ColliderShape.Circle, > 0 => ColliderShape.Box, _ => ColliderShape.None };

@@ -5,7 +5,7 @@ public sealed class GuideMask : Graphic
 {
     private const int RoundHole = 2;
     private const int Clear = 3;
-    private const int ClearWithoutHand = 4;
+    private const int AlsoClear = 4;
     private const int DarkHole = 5;
     private const int FramesOfPatience = 90;
 
@@ -31,7 +31,7 @@ public sealed class GuideMask : Graphic
     public void Play(Node target, int maskType, Action onPressed)
     {
         Node.SetActive(true);
-        Color = Color.Black.WithAlpha(maskType is Clear or ClearWithoutHand ? 0 : 0.6f);
+        Color = Color.Black.WithAlpha(maskType is Clear or AlsoClear ? 0 : 0.6f);
         m_Circle.Tinted(Color).SetActive(maskType == RoundHole);
         m_Black.Tinted(Color).SetActive(maskType == DarkHole);
         m_FramesOutOfReach = 0;
