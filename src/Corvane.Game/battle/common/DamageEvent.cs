@@ -16,8 +16,4 @@ public sealed class DamageEvent(GameEventId eventId, Vector3 position, int numbe
     public readonly int BetNum = multiplier;
 
     public readonly bool m_critical = critical;
-
-    // For the overlay that shows the number.
-    public string showingTxt = "";
-    public int showTick;
 }

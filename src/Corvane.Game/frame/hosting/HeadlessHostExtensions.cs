@@ -13,6 +13,14 @@ public static class HeadlessHostExtensions
         host.RunSeconds(1);
     }
 
+    /// <summary>Goes from the menu straight into a run of any chapter, open or not, and stops when its hero stands on the field.</summary>
+    public static void StartRun(this HeadlessHost host, int chapterId)
+    {
+        host.RunUntil(() => GameEntry.Procedure.Current is ProcedureMain);
+        GameEntry.Procedure.Get<ProcedureMain>().EnterGame(chapterId);
+        host.WaitFor<HpBarItem>(UIFormId.HpBarItem);
+    }
+
     /// <summary>Runs until that screen is open.</summary>
     public static T WaitFor<T>(this HeadlessHost host, UIFormId id) where T : UGuiForm
     {

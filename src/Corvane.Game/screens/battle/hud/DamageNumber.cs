@@ -1,0 +1,15 @@
+namespace Corvane;
+
+/// <summary>One floating number, which may stand for several equal hits. It is reused for hit after hit.</summary>
+internal sealed class DamageNumber
+{
+    public readonly Label showingTxt = Kit.Text("", 0).Sized(0, 0);
+
+    /// <summary>The first of its hits, which gives it its value and its place.</summary>
+    public DamageEvent Hit = null!;
+
+    public int BetNum;
+
+    /// <summary>The last step on which it shows.</summary>
+    public long showTick;
+}

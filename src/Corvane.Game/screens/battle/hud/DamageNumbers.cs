@@ -1,0 +1,131 @@
+namespace Corvane;
+
+/// <summary>
+/// The numbers that rise from hurt monsters. Hundreds of hits may land in a second, so equal ones close together share a
+/// number, labels and their texts are reused, and all of them make one draw call.
+/// </summary>
+public sealed class DamageNumbers : Component
+{
+    private const float MergeDistance = 300;
+    private const int InstantKill = int.MaxValue;
+    private const int MostTextsKept = 4096;
+
+    /// <summary>Numbers grow with the damage beyond what the hero's gear alone would do.</summary>
+    public float m_EquipBaseAttackRate = 1;
+
+    private static readonly (float Size, Color Color)[] s_DamageFont = [(32, Color.White), (44, Palette.Gold)];
+
+    private readonly List<DamageEvent> m_EventPool = [];
+    private readonly List<DamageNumber> m_ShowingDamage = [];
+    private readonly Stack<DamageNumber> m_TextPool = [];
+    private readonly Dictionary<(int Value, int Count, bool Critical), string> m_Texts = [];
+
+    public void Add(DamageEvent hit) => m_EventPool.Add(hit);
+
+    public void Advance(long tick, bool showPending)
+    {
+        // Pinned to the field, so that a number stays where its hit landed while the camera and the overlay move.
+        Node.MoveOver(Vector3.Zero);
+        MergePending();
+        if (showPending) ShowPending(tick);
+        RiseAndExpire(tick);
+    }
+
+    public void Clear()
+    {
+        m_EventPool.Clear();
+        m_ShowingDamage.Clear();
+        m_TextPool.Clear();
+        Node.DestroyChildren();
+    }
+
+    private static bool AreAlike(DamageEvent a, DamageEvent b) =>
+        a.m_damageNum == b.m_damageNum && Vector3.DistanceSquared(a.m_damagePos, b.m_damagePos) < MergeDistance * MergeDistance;
+
+    private void MergePending()
+    {
+        var kept = 0;
+        for (var i = 0; i < m_EventPool.Count; i++)
+        {
+            if (!TryMerge(m_EventPool[i])) m_EventPool[kept++] = m_EventPool[i];
+        }
+
+        m_EventPool.RemoveRange(kept, m_EventPool.Count - kept);
+    }
+
+    private bool TryMerge(DamageEvent hit)
+    {
+        foreach (var number in m_ShowingDamage)
+        {
+            if (!AreAlike(number.Hit, hit)) continue;
+            number.BetNum += hit.BetNum;
+            number.showTick += Math.Max(1, (int)MathF.Floor(6 - 0.5f * number.BetNum));
+            UpdateShowString(number);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void ShowPending(long tick)
+    {
+        for (var next = 0; next < m_EventPool.Count;)
+        {
+            var first = next++;
+            while (next < m_EventPool.Count && AreAlike(m_EventPool[next - 1], m_EventPool[next])) next++;
+            Show(m_EventPool[first], followers: next - first - 1, tick);
+        }
+
+        m_EventPool.Clear();
+    }
+
+    private void Show(DamageEvent hit, int followers, long tick)
+    {
+        if (!m_TextPool.TryPop(out var number)) Node.AddChild((number = new()).showingTxt);
+        (number.Hit, number.BetNum) = (hit, hit.BetNum + followers);
+        var label = number.showingTxt;
+        (label.FontSize, label.Color) = s_DamageFont[hit.m_critical ? 1 : 0];
+        label.OutlineWidth = label.FontSize / 9;
+        label.SetActive(true);
+        label.Node.MoveOver(hit.m_damagePos);
+        number.showTick = tick + (long)Math.Min(60, 2 * UpdateShowString(number) + 18);
+        m_ShowingDamage.Add(number);
+    }
+
+    private void RiseAndExpire(long tick)
+    {
+        var kept = 0;
+        for (var i = 0; i < m_ShowingDamage.Count; i++)
+        {
+            var number = m_ShowingDamage[i];
+            if (number.showTick < tick)
+            {
+                number.showingTxt.SetActive(false);
+                m_TextPool.Push(number);
+                continue;
+            }
+
+            // One that keeps growing all but stands still.
+            number.showingTxt.Node.AnchoredPosition += new Vector2(0, 2.5f - Math.Min(2.4f, 0.2f * number.BetNum));
+            m_ShowingDamage[kept++] = number;
+        }
+
+        m_ShowingDamage.RemoveRange(kept, m_ShowingDamage.Count - kept);
+    }
+
+    /// <summary>Writes the number and gives its size.</summary>
+    private float UpdateShowString(DamageNumber number)
+    {
+        var size = MathF.Floor((long)number.Hit.m_damageNum * number.BetNum / 200f / m_EquipBaseAttackRate);
+        number.showingTxt.Scaled(Math.Min(1.5f, (size + 26) / 30)).Text = TextOf(number.Hit.m_damageNum, number.BetNum, number.Hit.m_critical);
+        return size;
+    }
+
+    private string TextOf(int value, int count, bool critical)
+    {
+        if (m_Texts.TryGetValue((value, count, critical), out var text)) return text;
+        if (m_Texts.Count == MostTextsKept) m_Texts.Clear();
+        text = value == InstantKill ? "!" : count == 1 ? $"{value}" : $"{value}(x{count})";
+        return m_Texts[(value, count, critical)] = critical ? text + "!" : text;
+    }
+}
