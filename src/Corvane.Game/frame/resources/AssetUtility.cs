@@ -45,6 +45,8 @@ public static class AssetUtility
 
     public static string GetChapterThemeAsset(int chapter) => $"{Root}Skeletons/Castle/Castle_{chapter}_SkeletonData.asset";
 
+    public static string GetStoryAsset(string name) => $"{Root}Skeletons/Story/{name}_SkeletonData.asset";
+
     private static string Ending(LoadType loadType, string asText) => loadType == LoadType.Text ? asText : "bytes";
 
     private static string Known(string folder, string name, string ending) =>
