@@ -6,7 +6,7 @@ public sealed partial class MainForm
         Header().At(0, 588),
         m_RootTab = TabBar().At(0, -580),
         m_ChapterSelector = ChapterSelectView.Create().Hidden(),
-        m_ChapterBox = Kit.Screen().Named("chapter_box").Hidden(),
+        m_ChapterBox = ChapterBoxView.Create(),
         m_InputBlocker = Kit.Fill(Color.Clear).Named("blocker").Blocking());
 
     private Node Header()

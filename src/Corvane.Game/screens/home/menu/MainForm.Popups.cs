@@ -33,9 +33,8 @@ public sealed partial class MainForm : IFocusListener
         }
     }
 
-    public void OnFocusChanged(bool hasFocus)
+    public void OnApplicationFocus(bool hasFocus)
     {
-        if (!IsOpen) return;
         if (!hasFocus)
         {
             GameEntry.Setting.SetInt(LastLeaveKey, Utils.GetNow());
@@ -54,7 +53,8 @@ public sealed partial class MainForm : IFocusListener
         if (m_tick > BlockerPatienceFrames) m_InputBlocker.SetActive(false);
     }
 
-    private bool CheckGuide() => false;
+    private bool CheckGuide() => (Profile.GetMaxChapter() == 1 && GuideUtils.CheckNewGuideTeam(2, this))
+        || (Avatar.EquipInfo.CheckEquipGuide() && GuideUtils.CheckNewGuideTeam(1, this));
 
     private void OnCheckMainPop()
     {

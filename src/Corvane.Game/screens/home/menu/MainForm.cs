@@ -16,7 +16,7 @@ public sealed partial class MainForm : UGuiForm
     private SparkleBurst m_ExpAnim = null!;
     private SparkleBurst m_GoldAnim = null!;
     private ChapterSelectView m_ChapterSelector = null!;
-    private Node m_ChapterBox = null!;
+    private ChapterBoxView m_ChapterBox = null!;
 
     private static AvatarComponent Avatar => GameEntry.Avatar;
 
@@ -82,7 +82,11 @@ public sealed partial class MainForm : UGuiForm
         m_ChapterSelector.OnRefresh();
     }
 
-    private void OnEnterChapterBox() => m_ChapterBox.SetActive(true);
+    private void OnEnterChapterBox()
+    {
+        m_ChapterBox.SetActive(true);
+        m_ChapterBox.OnRefresh(true);
+    }
 
     private void OnUpdateAvatar() => m_ImgAvatar.Sprite = GameEntry.SdkMgr.m_SelfAvatar ?? GameEntry.SdkMgr.m_DefaultAvatar;
 

@@ -96,8 +96,7 @@ public sealed partial class MainPageForm : UGuiForm
     // Boxes are claimed in order, so only the first unclaimed one counts.
     private void UpdateChapterBoxRedDot()
     {
-        var next = Tables.Get<DRRoundReward>().Rows.Where(box => !Profile.ChapterBoxRecord.Contains(box.RecordID)).MinBy(box => box.Id);
-        var isReached = next is not null && Profile.GetBestRound(next.ChapterID) >= next.RoundID;
+        var isReached = ChapterBoxView.Current is { } next && ChapterBoxView.IsReached(next);
         m_ChapterBoxBtnGlow.SetActive(isReached);
         m_ChapterBoxBtnAnim.SetActive(isReached);
         m_ChapterBoxBtn.Color = isReached ? Color.Clear : Color.White;

@@ -87,9 +87,8 @@ public sealed partial class ChapterBoxView : Listener
     private void UpdateChapter(int num)
     {
         if (Tables.Row<DRChapter>(num) is not { } chapter) return;
-        m_TxtChapterTitle.Text = "TID_MAIN_CHAPTER_TITLE".Localized(num, $"<color=#fff88c>{chapter.Name.Localized()}</color>");
-        m_Castle.Data = GameEntry.ResMgr.m_ChapterThemes.GetValueOrDefault(AssetUtility.GetChapterThemeAsset(num), m_Castle.Data!);
-        m_Castle.Play("idle");
+        m_TxtChapterTitle.Text = chapter.Title();
+        m_Castle.ShowCastle(num);
     }
 
     private void GenerateReward(DRRoundReward cfg)
