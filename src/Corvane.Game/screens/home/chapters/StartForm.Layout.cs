@@ -18,7 +18,8 @@ public sealed partial class StartForm
             Shelf(Caption("Start.Loot"), LootRow(), 176).At(0, -262),
             Kit.Row(20,
                 m_potion_btn = Kit.IconButton("Kit/flask", Tone.Plain, OnClickPotion, 112).Named("btn_potion"),
-                Kit.Button("Start.Go", Tone.Primary, OnClickStart, 340, 112).Named("btn_start")).Sized(ShelfWidth, 112).At(0, -442));
+                Kit.Button("Start.Go", Tone.Primary, OnClickStart, 340, 112).Named("btn_start"))
+                .Named("actions").Sized(ShelfWidth, 112).At(0, -442));
         m_TxtTitle = dialog["ribbon/title"].Get<Label>();
         return dialog.With(m_ListDifficulty = ChapterList());
     }

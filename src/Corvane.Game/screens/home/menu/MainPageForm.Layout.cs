@@ -10,8 +10,8 @@ public sealed partial class MainPageForm
             Scenery.Evening(),
             m_Castle.Named("castle").At(0, 25),
             ChapterPlate().At(0, 452),
-            LeftShortcuts().At(-298, 85),
-            RightShortcuts().At(298, 85),
+            LeftShortcuts().Named("left").At(-298, 85),
+            RightShortcuts().Named("right").At(298, 85),
             Shortcut("btn_chapters", "Main/map", "Home.Chapters", OnClickDifficult).At(-270, -412),
             Kit.Button("Home.Play", Tone.Primary, OnClickPlay, 340, 128).Named("btn_play").At(0, -408),
             ChapterBoxButton().At(270, -412));
