@@ -2,6 +2,7 @@ using Corvane.Playtest;
 
 const string Usage = """
     Usage: playtest COMMAND
+      run --chapter N --seed S [--bot dodge|idle] [--shots DIR]
       gallery DIR [--only SCRIPT] [--language LANGUAGE]
     """;
 
@@ -9,6 +10,7 @@ try
 {
     return args switch
     {
+        ["run", .. var rest] => RunCommand.Run(new(rest)),
         ["gallery", var folder, .. var rest] => GalleryCommand.Run(folder, new(rest)),
         _ => throw new UsageException("There is no such command."),
     };

@@ -12,7 +12,7 @@ public sealed partial class HpBarItem : UGuiForm
 
     protected override void OnOpen(object? userData)
     {
-        m_IsShowDamage = GameEntry.Setting.GetBool("ShowDamage", true);
+        m_IsShowDamage = GameEntry.Setting.GetBool(SettingForm.ShowDamageKey, true);
         base.OnOpen(userData);
         m_Tick = 0;
         m_ChapterConfig = Tables.Row<DRChapter>(GameEntry.DataNode.GetInt(Constant.ProcedureData.ChapterId));
