@@ -33,7 +33,7 @@ public sealed class Bot(HeadlessHost host, BotStyle style = BotStyle.Dodge)
 
         LetGo();
         recorder.Node.Destroy();
-        return recorder.Report ?? throw new TimeoutException($"The run has not ended; on top is {PopupAnswers.Current?.Node.Name ?? "no popup"}.");
+        return recorder.Report ?? throw new TimeoutException($"The run has not ended. Popup: {PopupAnswers.Current?.Node.Name ?? "none"}");
     }
 
     private void Fight(GameForm hud, Sight sight, Pilot pilot)

@@ -21,7 +21,7 @@ internal sealed class Pilot(Sight sight)
     private static readonly Vector2[] s_Choices =
     [
         Vector2.Zero,
-        .. Enumerable.Range(0, Directions).Select(i => MathF.SinCos(MathF.Tau * i / Directions)).Select(turn => new Vector2(turn.Cos, turn.Sin)),
+        .. Enumerable.Range(0, Directions).Select(i => MathF.SinCos(MathF.Tau * i / Directions)).Select(at => new Vector2(at.Cos, at.Sin)),
     ];
 
     private Vector2 m_Heading = Vector2.UnitY;

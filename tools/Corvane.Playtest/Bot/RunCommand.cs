@@ -17,7 +17,8 @@ public static class RunCommand
         using var renderer = options.Text("shots") is null ? null : new OffscreenRenderer();
         using var host = new HeadlessHost(options.Number("seed", 1));
         host.EnterHome();
-        if (Tables.Row<DRChapter>(chapter) is not { Mode: not (int)GameMode.TEST }) throw new UsageException($"There is no chapter {chapter}.");
+        var mode = (GameMode?)Tables.Row<DRChapter>(chapter)?.Mode;
+        if (mode is not (GameMode.CHAPTER or GameMode.ENDLESS)) throw new UsageException($"There is no chapter {chapter}.");
 
         host.StartRun(chapter);
         var bot = new Bot(host, style);
@@ -39,7 +40,8 @@ public static class RunCommand
         var (start, taken) = (Time.RealSeconds, 0);
         bot.Glanced += () =>
         {
-            if (Time.RealSeconds - start >= (taken + 1) * SecondsBetweenShots) renderer.Screenshot(Path.Combine(folder, $"{++taken:000}.png"));
+            if (Time.RealSeconds - start < (taken + 1) * SecondsBetweenShots) return;
+            renderer.Screenshot(Path.Combine(folder, $"{++taken:000}.png"));
         };
     }
 }

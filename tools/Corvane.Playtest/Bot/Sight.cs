@@ -73,7 +73,8 @@ internal sealed class Sight
 
     private void See(MonsterMagicfieldItem field)
     {
-        if (Follow(field) is { } velocity && (Attack(field) ?? Warning(field)) is { } hazard) Hazards.Add(hazard with { Velocity = velocity });
+        if (Follow(field) is not { } velocity) return;
+        if ((Attack(field) ?? Warning(field)) is { } hazard) Hazards.Add(hazard with { Velocity = velocity });
     }
 
     private static Hazard? Attack(MonsterMagicfieldItem field)

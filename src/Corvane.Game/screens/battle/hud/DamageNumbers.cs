@@ -117,7 +117,8 @@ public sealed class DamageNumbers : Component
     private float UpdateShowString(DamageNumber number)
     {
         var size = MathF.Floor((long)number.Hit.m_damageNum * number.BetNum / 200f / m_EquipBaseAttackRate);
-        number.showingTxt.Scaled(Math.Min(1.5f, (size + 26) / 30)).Text = TextOf(number.Hit.m_damageNum, number.BetNum, number.Hit.m_critical);
+        number.showingTxt.Scaled(Math.Min(1.5f, (size + 26) / 30));
+        number.showingTxt.Text = TextOf(number.Hit.m_damageNum, number.BetNum, number.Hit.m_critical);
         return size;
     }
 

@@ -40,7 +40,10 @@ public sealed partial class GameForm
 
         bag.AddPotionById(potion.Id, -1);
         if (bag.GetPotionDataById(potion.Id).Num > 0) return;
-        foreach (var slot in s_PotionSettings.Where(slot => GameEntry.Setting.GetInt(slot, 0) == potion.Id)) GameEntry.Setting.SetInt(slot, 0);
+        foreach (var slot in s_PotionSettings)
+        {
+            if (GameEntry.Setting.GetInt(slot, 0) == potion.Id) GameEntry.Setting.SetInt(slot, 0);
+        }
     }
 
     private void UpdatePotionBtn()

@@ -90,7 +90,8 @@ public sealed partial class GameForm
         var boss = m_BossRemainSeconds > 0 && run.m_BossId == 0 ? Tables.Row<DRMonster>(run.GetNextBossId()) : null;
         m_Warning.SetActive(boss is not null);
         if (boss is null) return;
-        txt_tip.Text = $"<color=#ffe465>{boss.MonsterName.Localized()}</color>\n<size=80%><color=#ff0000>{m_BossRemainSeconds}</color></size>";
+        var name = boss.MonsterName.Localized();
+        txt_tip.Text = $"<color=#ffe465>{name}</color>\n<size=80%><color=#ff0000>{m_BossRemainSeconds}</color></size>";
         if (m_BossIcon.Node.Name != IconOf(boss)) m_BossIcon.Named(IconOf(boss)).SetPicture(IconOf(boss), nativeSize: true);
     }
 
