@@ -47,7 +47,8 @@ internal sealed class Sight
 
     private static SpriteRenderer PictureOf(BattleEntity thing) => thing.Node["sprite"].Get<SpriteRenderer>();
 
-    private static Vector2 FacingOf(Component thing) => Vector2.Normalize(new(thing.Node.Matrix.M11, thing.Node.Matrix.M12));
+    private static Vector2 FacingOf(Component thing) =>
+        Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(thing.Node.Rotation)));
 
     /// <summary>The thing's velocity, if it is on screen and was at the last glance too.</summary>
     private Vector2? Follow(BattleEntity thing)
@@ -91,8 +92,15 @@ internal sealed class Sight
         if (field.m_Config.AnimIds is not [var id, ..] || Tables.Row<DRMagicAnim>(id) is not { AnimKey: var name }) return null;
         if (!name.StartsWith(WarningPicture, StringComparison.Ordinal)) return null;
         var picture = PictureOf(field);
-        var half = picture.Sprite!.Quad.Size / 2 * Vector2.Abs(picture.Node.LocalScale * field.Node.LocalScale);
-        var shape = name switch { "warn_circle" => ColliderShape.Circle, "warn_ring" => ColliderShape.Ring, _ => ColliderShape.Box };
+        var quad = picture.Sprite!.Quad;
+        var reach = Vector2.Max(-quad.Min, quad.Max) * Vector2.Abs(picture.Node.LocalScale * field.Node.LocalScale);
+        var (shape, half) = name switch
+        {
+            "warn_circle" => (ColliderShape.Circle, reach),
+            "warn_ring" => (ColliderShape.Ring, reach),
+            "warn_fan" => (ColliderShape.Fan, reach with { Y = float.RadiansToDegrees(MathF.Asin(reach.Y / reach.X)) }),
+            _ => (ColliderShape.Box, reach),
+        };
         return new(shape, PlaceOf(field), half, FacingOf(field), Threat: 2);
     }
 }
