@@ -11,7 +11,8 @@ public static class TestTables
     }
 
     public static T Row<T>(string cells) where T : DataRow => (T)RowSchema.Of<T>().ParseRow(
-        cells.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(cell => cell.Split('=', 2)).ToDictionary(cell => cell[0], cell => cell[1]),
+        cells.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(cell => cell.Split('=', 2))
+            .ToDictionary(cell => cell[0], cell => cell[1]),
         error => throw new FormatException(error));
 
     /// <summary>Puts these rows in place of the whole table.</summary>

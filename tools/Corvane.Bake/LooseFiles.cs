@@ -40,7 +40,8 @@ public static class LooseFiles
     {
         string text => Encoding.UTF8.GetBytes(text),
         Sprite sprite => Grid(sprite.Size, 1, 1, (canvas, _, _) => painter.Draw(canvas, sprite)),
-        AnimationClip clip => Grid(clip.Frames[0].Size, clip.Frames.Count, 1, (canvas, frame, _) => painter.Draw(canvas, clip.Frames[frame])),
+        AnimationClip clip =>
+            Grid(clip.Frames[0].Size, clip.Frames.Count, 1, (canvas, frame, _) => painter.Draw(canvas, clip.Frames[frame])),
         SkeletonData skeleton => Grid(skeleton.Size, PosesShown, skeleton.Animations.Count, (canvas, step, row) =>
         {
             foreach (var (layer, poses) in skeleton.Layers.Zip(skeleton.Animations[row].Tracks))

@@ -8,7 +8,8 @@ public static class DataTableExtension
     private const int LoadPriority = 100;
 
     /// <summary>Asks for the table "Type" or "Type_Name". A name that leads to no row type loads nothing and reports nothing.</summary>
-    public static void LoadDataTable(this DataTableComponent dataTableComponent, string? dataTableName, LoadType loadType, object? userData = null)
+    public static void LoadDataTable(
+        this DataTableComponent dataTableComponent, string? dataTableName, LoadType loadType, object? userData = null)
     {
         if (string.IsNullOrEmpty(dataTableName)) return;
         var parts = dataTableName.Split('_');

@@ -14,7 +14,9 @@ public static partial class ExtensionFunction
         return obj;
     }
 
-    /// <summary>The same as a <typeparamref name="T"/>: its default where the path breaks off, an error for a value of another type.</summary>
+    /// <summary>
+    /// The same as a <typeparamref name="T"/>: its default where the path breaks off, an error for a value of another type.
+    /// </summary>
     public static T? GetPropValue<T>(this object? obj, string name)
     {
         // Every hit reads columns by name, so the plain case goes without boxing.

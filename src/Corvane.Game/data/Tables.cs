@@ -21,5 +21,6 @@ public static class Tables
     public static T? Row<T>(int id) where T : DataRow => Get<T>().GetDataRow(id);
 
     /// <summary>A row that the content must have.</summary>
-    public static T Require<T>(int id) where T : DataRow => Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
+    public static T Require<T>(int id) where T : DataRow =>
+        Row<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} has no row {id}.");
 }

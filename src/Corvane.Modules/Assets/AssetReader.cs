@@ -16,7 +16,8 @@ internal sealed class AssetReader(BundleFolder folder)
             AssetKind.Text => reader.ReadString(),
             AssetKind.Sprite => ReadSprite(reader),
             AssetKind.Clip => new AnimationClip(reader.ReadString(), ReadSprites(reader), reader.ReadSingle(), reader.ReadBoolean()),
-            AssetKind.Skeleton => new SkeletonData(Plain<Vector2>(reader), ReadSprites(reader), reader.ReadList(() => ReadAnimation(reader))),
+            AssetKind.Skeleton =>
+                new SkeletonData(Plain<Vector2>(reader), ReadSprites(reader), reader.ReadList(() => ReadAnimation(reader))),
             AssetKind.Audio => ReadAudio(reader),
             var kind => throw new ModuleException($"The content holds an asset of the unknown kind {kind}."),
         };
@@ -30,7 +31,8 @@ internal sealed class AssetReader(BundleFolder folder)
     }
 
     private static SkeletonAnimation ReadAnimation(BinaryReader reader) =>
-        new(reader.ReadString(), reader.ReadSingle(), reader.ReadList(() => MemoryMarshal.Cast<byte, LayerPose>(reader.ReadBlock()).ToArray()));
+        new(reader.ReadString(), reader.ReadSingle(),
+            reader.ReadList(() => MemoryMarshal.Cast<byte, LayerPose>(reader.ReadBlock()).ToArray()));
 
     private Sprite[] ReadSprites(BinaryReader reader) => reader.ReadList(() => ReadSprite(reader));
 

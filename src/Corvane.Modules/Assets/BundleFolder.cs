@@ -64,7 +64,8 @@ public sealed class BundleFolder(string folder, string key)
         return new(reader.ReadList(() => KeyValuePair.Create(reader.ReadString(), reader.ReadBlock())));
     }
 
-    public static byte[] Pack(IReadOnlyCollection<KeyValuePair<string, byte[]>> entries) => Bytes.Write(writer => writer.WriteList(entries, entry =>
+    public static byte[] Pack(IReadOnlyCollection<KeyValuePair<string, byte[]>> entries) =>
+        Bytes.Write(writer => writer.WriteList(entries, entry =>
     {
         writer.Write(entry.Key);
         writer.WriteBlock(entry.Value);

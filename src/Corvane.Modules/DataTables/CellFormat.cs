@@ -10,7 +10,8 @@ internal sealed record CellFormat<T>(Func<BinaryReader, T> Read, Action<BinaryWr
 internal static class CellFormat
 {
     private static readonly CellFormat<int> s_Int = new(reader => reader.ReadInt32(), (writer, value) => writer.Write(value), ParseInt);
-    private static readonly CellFormat<float> s_Float = new(reader => reader.ReadSingle(), (writer, value) => writer.Write(value), ParseFloat);
+    private static readonly CellFormat<float> s_Float = new(
+        reader => reader.ReadSingle(), (writer, value) => writer.Write(value), ParseFloat);
 
     private static readonly object[] s_All =
     [
@@ -42,7 +43,8 @@ internal static class CellFormat
 
     // A count is believed only when the bytes behind it are there: a damaged one must not size an allocation.
     private static int Backed(BinaryReader reader, int count, int itemSize) =>
-        count >= 0 && (long)count * itemSize <= reader.BaseStream.Length - reader.BaseStream.Position ? count : throw new EndOfStreamException();
+        count >= 0
+            && (long)count * itemSize <= reader.BaseStream.Length - reader.BaseStream.Position ? count : throw new EndOfStreamException();
 
     private static string ReadString(BinaryReader reader) =>
         Encoding.UTF8.GetString(reader.ReadBytes(Backed(reader, reader.Read7BitEncodedInt(), itemSize: 1)));

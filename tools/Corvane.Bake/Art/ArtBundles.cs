@@ -5,7 +5,8 @@ internal static class ArtBundles
 {
     public static BundlePlan[] Plan(ContentFolder content, Cache cache)
     {
-        var assets = content.Files("art", "*.svg").AsParallel().AsOrdered().SelectMany(file => content.Try(() => Read(content, file)) ?? []).ToList();
+        var assets = content.Files("art", "*.svg").AsParallel().AsOrdered()
+            .SelectMany(file => content.Try(() => Read(content, file)) ?? []).ToList();
         foreach (var same in assets.GroupBy(entry => entry.Asset.Address, entry => entry.Asset.Place))
         {
             foreach (var place in same.Skip(1)) content.Report(place, $"{same.Key} is also made by {same.First()}");
@@ -33,17 +34,21 @@ internal static class ArtBundles
             .Select(shot => (shot.Key, Pictures: content.Try(() => shot.Develop(cache)))).ToList();
         if (developed.Exists(shot => shot.Pictures is null)) return null;
 
-        var pages = AtlasPage.Pack(developed.SelectMany(shot => shot.Pictures!)).Select((page, i) => (Name: $"{atlas}.{i + 1}", Page: page)).ToList();
-        var places = pages.SelectMany(page => page.Page.Places, (page, place) => (place.Picture, (page.Name, page.Page, place.Uv))).ToDictionary();
+        var pages = AtlasPage.Pack(developed.SelectMany(shot => shot.Pictures!))
+            .Select((page, i) => (Name: $"{atlas}.{i + 1}", Page: page)).ToList();
+        var places = pages.SelectMany(page => page.Page.Places, (page, place) => (place.Picture, (page.Name, page.Page, place.Uv)))
+            .ToDictionary();
         var pictures = developed.ToDictionary();
 
         IEnumerable<PlacedSprite> SpritesOf(Shot shot) =>
             from picture in pictures[shot.Key]!
             let place = places[picture]
-            select new PlacedSprite(place.Name, place.Page.Width, place.Page.Height, place.Uv, shot.Size, shot.QuadOf(picture), shot.Border ?? default);
+            select new PlacedSprite(
+                place.Name, place.Page.Width, place.Page.Height, place.Uv, shot.Size, shot.QuadOf(picture), shot.Border ?? default);
 
         return new(
-            assets.Zip(shots, (asset, own) => (AssetStore.Root + asset.Address, asset.Store([.. own.SelectMany(SpritesOf)]))).ToDictionary(),
+            assets.Zip(shots, (asset, own) => (AssetStore.Root + asset.Address, asset.Store([.. own.SelectMany(SpritesOf)])))
+                .ToDictionary(),
             pages.ToDictionary(page => page.Name, page => Bytes.Compress(page.Page.Paint())));
     }
 }

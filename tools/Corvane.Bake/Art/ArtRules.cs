@@ -72,7 +72,8 @@ internal sealed class ArtRules(Drawing drawing, string name)
     private ArtAsset InterfaceSprite(XElement source, string path)
     {
         var area = source.Size().X * source.Size().Y;
-        return Sprite(source, $"UI/UISprites/{path}", area > LargeArea ? "ui-" + path : InterfaceAtlas, area > BackdropArea ? 1 : InterfaceDensity);
+        return Sprite(
+            source, $"UI/UISprites/{path}", area > LargeArea ? "ui-" + path : InterfaceAtlas, area > BackdropArea ? 1 : InterfaceDensity);
     }
 
     private ArtAsset Sprite(XElement source, string path, string atlas, float density)
@@ -87,13 +88,15 @@ internal sealed class ArtRules(Drawing drawing, string name)
         if (clip is { Frames: < 1 } or { Frames: > 1, Seconds: <= 0 }) throw source.Fault("data-frames needs data-seconds, both above 0");
         var shot = Shoot(source, BattleDensity, clip);
         return Enumerable.Range(0, clip.Frames).Select(frame => new ArtAsset(
-            source.Place(), $"Textures/Effects/{key}_{frame + 1:00}.png", "effects", () => [shot.Value], sprites => StoredAsset.Sprite(sprites[frame])));
+            source.Place(), $"Textures/Effects/{key}_{frame + 1:00}.png", "effects", () => [shot.Value], sprites =>
+                StoredAsset.Sprite(sprites[frame])));
     }
 
     private IEnumerable<ArtAsset> FlipBooks(string folder, string atlas) =>
         from clip in Clips
         let shot = Shoot(Root, BattleDensity, clip)
-        select new ArtAsset(Root.Place(), $"Animations/{folder}/{name}/{clip.Name}.anim", atlas, () => [shot.Value], frames => StoredAsset.Clip(clip, frames));
+        select new ArtAsset(Root.Place(), $"Animations/{folder}/{name}/{clip.Name}.anim", atlas, () => [shot.Value],
+            frames => StoredAsset.Clip(clip, frames));
 
     private ArtAsset Skeleton(string folder, float zoom, float density)
     {
@@ -101,6 +104,7 @@ internal sealed class ArtRules(Drawing drawing, string name)
         var (size, clips) = (cutter.Size, Clips);
         return new(Root.Place(), $"Skeletons/{folder}/{name}_SkeletonData.asset", $"skeleton-{folder}-{name}",
             () => cutter.Shots(Density(Root, density)),
-            layers => StoredAsset.Skeleton(size, [.. layers.Select(layer => layer with { Size = size })], Array.ConvertAll(clips, cutter.Sample)));
+            layers => StoredAsset.Skeleton(
+                size, [.. layers.Select(layer => layer with { Size = size })], Array.ConvertAll(clips, cutter.Sample)));
     }
 }

@@ -8,7 +8,8 @@ internal sealed class Motion(XElement element, IEnumerable<XElement> animations)
     private readonly Matrix3x2 m_Rest = element.Transform();
     private readonly ILookup<bool, Timeline> m_ByMoving = animations.Where(CanFollow).ToLookup(Moves, animation => new Timeline(animation));
 
-    public static bool Moves(XElement animation) => animation.Is("animateTransform") && animation.Text("attributeName") is null or "transform";
+    public static bool Moves(XElement animation) =>
+        animation.Is("animateTransform") && animation.Text("attributeName") is null or "transform";
 
     public static bool Fades(XElement animation) => animation.Is("animate") && animation.Text("attributeName") == "opacity";
 
@@ -45,5 +46,6 @@ internal sealed class Motion(XElement element, IEnumerable<XElement> animations)
     }
 
     public float OpacityAt(float time) =>
-        m_ByMoving[false].Select(timeline => timeline.At(time)).LastOrDefault(values => values is not null)?[0] ?? element.Scalar("opacity") ?? 1;
+        m_ByMoving[false].Select(timeline => timeline.At(time))
+            .LastOrDefault(values => values is not null)?[0] ?? element.Scalar("opacity") ?? 1;
 }

@@ -28,7 +28,8 @@ internal sealed class Shot(Place place, XElement svg, Vector2 size, float densit
 
     public Picture[] Develop(Cache cache)
     {
-        using var reader = Bytes.Reader(cache.Get(Key, () => Bytes.Write(writer => writer.WriteList(Render(), picture => picture.Write(writer)))));
+        using var reader = Bytes.Reader(
+            cache.Get(Key, () => Bytes.Write(writer => writer.WriteList(Render(), picture => picture.Write(writer)))));
         return reader.ReadList(() => Picture.Read(reader));
     }
 

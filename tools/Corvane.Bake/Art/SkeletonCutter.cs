@@ -98,9 +98,11 @@ internal sealed class SkeletonCutter
 
     private LayerPose[] Track(Layer layer, string clip, float[] times)
     {
-        var toSkeleton = m_Drawing.Root.ViewTransform() * Matrix3x2.CreateTranslation(-m_Drawing.Root.Size() / 2) * Matrix3x2.CreateScale(m_Zoom, -m_Zoom);
+        var toSkeleton = m_Drawing.Root.ViewTransform() * Matrix3x2.CreateTranslation(
+            -m_Drawing.Root.Size() / 2) * Matrix3x2.CreateScale(m_Zoom, -m_Zoom);
         Matrix3x2.Invert(layer.Groups.Aggregate(Matrix3x2.Identity, (inner, group) => inner * Rest(group)) * toSkeleton, out var fromRest);
-        var bones = Array.ConvertAll(layer.Groups, group => (Motion: new Motion(group, group.Elements().Where(child => child.PlaysIn(clip))), Fades: HasFade(group)));
+        var bones = Array.ConvertAll(layer.Groups,
+            group => (Motion: new Motion(group, group.Elements().Where(child => child.PlaysIn(clip))), Fades: HasFade(group)));
 
         var poses = Array.ConvertAll(times, time => new LayerPose(
             bones.Aggregate(fromRest, (inner, bone) => inner * bone.Motion.TransformAt(time)) * toSkeleton,

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Corvane.Bake;
 
-/// <summary>Brings a folder of bundles up to date. A ledger there has a line for each: its fingerprint, its name and its attachments.</summary>
+/// <summary>
+/// Brings a folder of bundles up to date. A ledger there has a line for each: its fingerprint, its name and its attachments.
+/// </summary>
 internal sealed class BundleWriter(string folder, string key, ContentFolder content)
 {
     private readonly BundleFolder m_Bundles = new(folder, key);
@@ -14,7 +16,8 @@ internal sealed class BundleWriter(string folder, string key, ContentFolder cont
     public string[] Write(IReadOnlyList<BundlePlan> plans)
     {
         Directory.CreateDirectory(folder);
-        var before = (File.Exists(LedgerPath) ? File.ReadAllLines(LedgerPath) : []).Select(line => line.Split('\t')).ToLookup(line => line[0]);
+        var before = (File.Exists(LedgerPath) ? File.ReadAllLines(LedgerPath) : []).Select(line => line.Split('\t'))
+            .ToLookup(line => line[0]);
 
         // Gone while the bundles change, so that an interrupted bake leaves no line that vouches for the wrong file.
         File.Delete(LedgerPath);

@@ -5,9 +5,6 @@ namespace Corvane.Bake;
 /// <summary>What the cells of each table refer to.</summary>
 internal sealed partial class Links
 {
-    // The test stage takes its monsters by this id, and has no chapter row.
-    private const int TestStage = 1000;
-
     public void Check(DataRow any)
     {
         switch (any)
@@ -93,7 +90,7 @@ internal sealed partial class Links
         foreach (var clip in Split(row.AnimsPrefix)) Asset(row.Prefab, name => GetMonsterClipAsset(name, clip));
         Sprite("Monster/", row.Icon);
         Text(row.MonsterName);
-        Rows<DRChapter>(row.ChapterList.Where(id => id != TestStage));
+        Rows<DRChapter>(row.ChapterList);
         Rows<DRSkill>(row.Skills);
         Rows<DRSkill>(row.Skills1);
         Rows<DRSkill>(row.Skills2);

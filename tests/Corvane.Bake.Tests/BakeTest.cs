@@ -1,0 +1,43 @@
+namespace Corvane.Bake.Tests;
+
+/// <summary>A content folder of the test's own, and what it bakes to.</summary>
+public abstract class BakeTest : IDisposable
+{
+    protected const string StringsHeader = "Key|English|ChineseSimplified|ChineseTraditional|Japanese\n";
+
+    private readonly string m_Root = Directory.CreateTempSubdirectory("corvane-test-").FullName;
+
+    protected string BundleFolder => PathOf("bundles");
+
+    protected AssetStore Store { get; private set; } = null!;
+
+    public void Dispose() => Directory.Delete(m_Root, recursive: true);
+
+    protected static string Svg(string attributes, string body) => $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>\n{body}</svg>";
+
+    protected string PathOf(string name) => Path.Combine(m_Root, name);
+
+    /// <summary>In a table, a bar stands for a tab.</summary>
+    protected void Write(string source, string text)
+    {
+        var path = PathOf("content/" + source);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, source.EndsWith(".tsv") ? text.Replace('|', '\t') : text);
+    }
+
+    protected Baker.Result TryBake(string key = AssetStore.DefaultKey)
+    {
+        Store = new(BundleFolder, key);
+        return new Baker(PathOf("content"), BundleFolder, PathOf("cache"), key).Run();
+    }
+
+    /// <returns>The bundles that were written.</returns>
+    protected IReadOnlyList<string> Bake(string key = AssetStore.DefaultKey)
+    {
+        var result = TryBake(key);
+        Assert.Empty(result.Problems);
+        return result.Baked;
+    }
+
+    protected T Load<T>(string address) where T : class => Store.Load<T>(AssetStore.Root + address);
+}

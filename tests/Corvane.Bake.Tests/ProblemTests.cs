@@ -1,0 +1,60 @@
+namespace Corvane.Bake.Tests;
+
+public sealed class ProblemTests : BakeTest
+{
+    private const string Square = "width='8' height='8'";
+
+    public static TheoryData<string, string, int, string> Faults => new()
+    {
+        { "tables/Level.tsv", "Id|Mp\n# comment\n\n1|lots", 4, "Mp: 'lots' is not a number" },
+        { "tables/Wheel.tsv", "Id|Reward\n1|1,,3", 2, "Reward: '' is not a whole number" },
+        { "tables/Level.tsv", "Id|Xp\n1|2", 1, "unknown column 'Xp'" },
+        { "tables/Level.tsv", "Id|Mp\n1|2|3", 2, "3 cells under 2 columns" },
+        { "tables/Level.tsv", "Id\n7\n7", 3, "the Id 7 is taken by line 2" },
+        { "tables/Level.tsv", "Id|Mp\n|2", 2, "no Id" },
+        { "tables/Levels.tsv", "Id", 1, "no table 'Levels'" },
+        { "tables/State.tsv", "Id|RemoveState\n1|0\n2|1\n3|9", 4, "RemoveState: the table State has no row 9" },
+        { "tables/Monster.tsv", "Id|DieEffect\n1|Create,2,3", 2, "DieEffect: the table Monster has no row 2" },
+        { "tables/Talent.tsv", "Id|Des\n1|Nameless", 2, "Des: there is no string 'Nameless'" },
+        { "tables/Talent.tsv", "Id|Icon\n1|blank", 2, "Icon: there is no asset UI/UISprites/Talent/blank.png" },
+        { "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|ghost|idle", 2, "Animations/Monster/ghost/idle.anim" },
+        { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|puff|3", 2, "Textures/Effects/puff_01.png" },
+        { "tables/Music.tsv", "Id|AssetName\n1|hush", 2, "Music/hush.mp3" },
+        { "strings/a.tsv", StringsHeader + "K|a|b|c", 2, "K: the Japanese text is missing" },
+        { "strings/a.tsv", StringsHeader + "K|{0}{1}|{1}{0}|{0}|{0:0}{1}", 2, "the ChineseTraditional text has other {n}" },
+        { "strings/a.tsv", StringsHeader + "K|a|b|c|d\nK|a|b|c|d", 3, "taken by a.tsv(2)" },
+        { "art/ui/a.svg", Svg(Square, "<g>"), 2, "'g'" },
+        { "art/ui/a.svg", Svg("", ""), 1, "a width and a height" },
+        { "art/ui/a.svg", Svg(Square + " data-slice='5 0 5 0'", ""), 1, "data-slice" },
+        { "art/ui/a.svg", Svg(Square, "<image href='a.svg'/>"), 2, "leads back" },
+        { "art/ui/a.svg", Svg("data-sheet=''", $"<svg id='x' {Square}/>\n<svg id='x' {Square}/>"), 3, "x.png is also made by" },
+        { "art/ui/a.svg", Svg("width='9000' height='8'", ""), 1, "pixels on a side" },
+        { "art/monsters/a.svg", Svg(Square + " data-clips='idle 1'", ""), 1, "data-clips" },
+        { "art/story/a.svg", Svg(Square + " data-clips='idle 1 1'", "<circle><animate attributeName='r'/></circle>"), 2, "in a skeleton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFaultIsReportedWithItsFileLineAndReason(string source, string text, int line, string reason)
+    {
+        Write(source, text);
+
+        var problem = Assert.Single(TryBake().Problems);
+        Assert.Equal(new(Path.GetFullPath(PathOf("content/" + source)), line), problem.Place);
+        Assert.Contains(reason, problem.Reason);
+    }
+
+    [Fact]
+    public void AllFaultsAreListedAtOnceAndTheLastGoodBakeIsKept()
+    {
+        Write("config/a.txt", "good");
+        Bake();
+        Write("config/a.txt", "newer");
+        Write("tables/Avatar.tsv", "Id|HpMax|Speed\n1|x|y");
+        Write("strings/a.tsv", StringsHeader + "K|a|b|c");
+        Write("art/ui/a.svg", "<svg");
+
+        Assert.Equal(4, TryBake().Problems.Count);
+        Assert.Equal("good", Load<string>("Configs/a.txt"));
+    }
+}
