@@ -16,7 +16,7 @@ public sealed class OnlineTests : ProfileTest
             DataDir = m_ServerFolder.FullName,
             SigningKey = ServerOptions.NewSigningKey(),
             Clock = GameEntry.Host.Clock,
-            Switches = new Dictionary<string, int> { ["interstitial_on"] = 2, ["banner_on"] = 2 },
+            Switches = new Dictionary<string, int> { ["interstitial_on"] = 2, ["banner_on"] = 2, ["xmasgift_on"] = 1, ["xmasgift_auto"] = 60 },
         };
         m_Server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         Connect(m_Network, m_Server.Url, options.SigningKey);
@@ -62,6 +62,26 @@ public sealed class OnlineTests : ProfileTest
         Avatar.UploadEventData(season.eid, season.sid, 400, 9);
         Settle();
         Assert.Equal((1, 400, 9), (Avatar.EventRankInfo!.self.Rank, Avatar.EventRankInfo.self.Time, Avatar.EventRankInfo.self.Round));
+    }
+
+    [Theory]
+    [InlineData(false, 100, true)]
+    [InlineData(false, 10, false)]
+    [InlineData(true, 100, false)]
+    public void TheSeasonalGiftGreetsTheFirstVisitAndThenOnlyAfterALoss(bool hasWon, int secondsSinceGift, bool comesAgain)
+    {
+        Player.SetBestRound(2, 0);
+        Host.Tap(Host.WaitFor<StoryForm>(UIFormId.StoryForm).Node["btn_skip"]);
+        Host.EnterHome();
+        Assert.True(IsOpen(UIFormId.BuyXmasGiftForm));
+        GameEntry.UI.CloseUIForm(UIFormId.BuyXmasGiftForm);
+
+        Avatar.IsLastPlayChapterWin = hasWon;
+        GameEntry.Setting.SetInt("lastXmasOpen", Utils.GetNow() - secondsSinceGift);
+        GameEntry.UI.CloseUIForm(UIFormId.MainForm);
+        GameEntry.UI.OpenUIForm(UIFormId.MainForm);
+        RunSeconds(1);
+        Assert.Equal(comesAgain, IsOpen(UIFormId.BuyXmasGiftForm));
     }
 
     [Fact]

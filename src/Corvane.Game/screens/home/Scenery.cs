@@ -7,7 +7,7 @@ public static class Scenery
         Kit.Picture("Main/evening").Stretched().Blocking(),
         Star(-170, 330, 26),
         Star(205, 290, 20),
-        Star(120, 385, 16),
+        Star(95, 335, 16),
         Cloud(-190, 190, 0.8f, 5),
         Cloud(215, 20, 1, -7),
         Cloud(-235, -170, 1.15f, 6)).Named("backdrop");

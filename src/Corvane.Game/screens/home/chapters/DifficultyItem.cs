@@ -40,11 +40,11 @@ public sealed class DifficultyItem : Component
 
     private Node Layout()
     {
-        m_BossList = Kit.Row(-22).Named("bosses").Sized(260, 90).At(170, 2);
+        m_BossList = Kit.Row(-26).Named("bosses").Sized(250, 90).At(180, 2);
         m_BossList.Alignment = Alignment.Right;
         return bg_difficulty = Kit.Surface("Rank/light_grade_1", 628, 118).With(
             m_Castle = Kit.Skeleton(84, 108).At(-258, 2),
-            txt_difficulty = Kit.Text("", 260, 28).Named("name").Aligned(Alignment.Left).At(-76, 24),
+            txt_difficulty = Kit.Text("", 250, 28).Named("name").Aligned(Alignment.Left).At(-81, 24),
             Kit.Group("best",
                 Kit.Text("Chapters.Best", 130, 22).Aligned(Alignment.Left).At(-141, 0),
                 txt_time = Kit.Text("", 70, 30).Named("value").Aligned(Alignment.Left).Tinted(Color.Parse("#EDB850")).At(-40, 0)).At(0, -20),

@@ -59,7 +59,7 @@ public sealed partial class MainPageForm
     private static Node Shortcut(string name, string picture, string caption, Action onClick) => Kit.Group(name,
         Kit.Surface("Kit/button_quiet", 96, 96).At(0, 14),
         Kit.Picture(picture, 72).Named("icon").At(0, 19),
-        Kit.Text(caption, 120, 22).At(0, -46)).Sized(120, 128).Tappable(onClick);
+        Kit.Text(caption, 112, 22).At(0, -46)).Sized(120, 128).Tappable(onClick);
 
     private static Image Badge() => Kit.RedDot().At(40, 54);
 }
