@@ -47,7 +47,8 @@ public sealed class DifficultyItem : Component
             txt_difficulty = Kit.Text("", 250, 28).Named("name").Aligned(Alignment.Left).At(-81, 24),
             Kit.Group("best",
                 Kit.Text("Chapters.Best", 130, 22).Aligned(Alignment.Left).At(-141, 0),
-                txt_time = Kit.Text("", 70, 30).Named("value").Aligned(Alignment.Left).Tinted(Color.Parse("#EDB850")).At(-40, 0)).At(0, -20),
+                txt_time = Kit.Text("", 70, 30).Named("value").Aligned(Alignment.Left).Tinted(Color.Parse("#EDB850")).At(-34, 0))
+                .At(0, -20),
             m_Lock = Kit.Picture("Kit/lock", 48).Named("lock").At(-186, -20),
             m_BossList);
     }

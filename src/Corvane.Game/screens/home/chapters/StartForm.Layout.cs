@@ -27,7 +27,8 @@ public sealed partial class StartForm
     private static Label Caption(string text) => Kit.Text(text, 560, 22).Aligned(Alignment.Left).Tinted(Palette.Mist);
 
     private static Image Shelf(Label caption, StackLayout row, float height) =>
-        Kit.Well(ShelfWidth, height).Named("shelf").With(caption.At(0, height / 2 - 22), row.Sized(ShelfWidth - 20, height - 36).At(0, -14));
+        Kit.Well(ShelfWidth, height).Named("shelf")
+            .With(caption.At(0, height / 2 - 22), row.Sized(ShelfWidth - 20, height - 36).At(0, -14));
 
     private static Node BossIcon() => Kit.Icon(112);
 

@@ -72,7 +72,8 @@ public sealed partial class StartForm : UGuiForm
         if (Tables.Row<DRChapter>(Chapters.Chosen) is not { } chapter) return;
 
         m_TxtDifficulty.ShowChapterName(chapter);
-        m_TxtBestTime.Text = "TID_CURRENT_BEST_ROUND".Localized(Math.Min(Chapters.BestRound(chapter.Id), chapter.WaveRound), chapter.Goal());
+        var best = Math.Min(Chapters.BestRound(chapter.Id), chapter.WaveRound);
+        m_TxtBestTime.Text = "TID_CURRENT_BEST_ROUND".Localized(best, chapter.Goal());
         m_Castle.ShowCastle(chapter.Id);
         m_Castle.Node.PopIn();
         ShowCreatures(chapter);

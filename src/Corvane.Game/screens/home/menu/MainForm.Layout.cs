@@ -16,8 +16,10 @@ public sealed partial class MainForm
         return Kit.Group("header",
             Kit.Surface("Main/bar_top", 720, 104).Blocking(),
             Kit.Group("btn_name",
-                m_BgHead = Kit.Group("head", m_ImgAvatar, Kit.Picture("Main/head").Named("bg"), Kit.Picture("Main/head_vip").Named("bg_vip"))
-                    .At(-140, 0),
+                m_BgHead = Kit.Group("head",
+                    m_ImgAvatar,
+                    Kit.Picture("Main/head").Named("bg"),
+                    Kit.Picture("Main/head_vip").Named("bg_vip")).At(-140, 0),
                 txt_nickname = Kit.PlayerName(260, 27).Aligned(Alignment.Left).At(42, 19),
                 txt_lv = Kit.Text("", 66, 24).Named("level").Aligned(Alignment.Left).Tinted(Palette.Gold).At(-55, -20),
                 Kit.Bar(176, 26, Palette.Mana, out img_exp).At(68, -21)).Sized(364, 88).Tappable(OnClickChangeName).At(-166, 0),

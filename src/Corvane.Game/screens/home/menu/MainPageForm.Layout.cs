@@ -45,7 +45,9 @@ public sealed partial class MainPageForm
         m_ChapterBoxBtn = button["icon"].Get<Image>();
         m_ChapterBoxBtnGlow = button.AddChild(Kit.Rays(200, Palette.Gold).At(0, 14));
         m_ChapterBoxBtnGlow.SetSiblingIndex(0);
-        m_ChapterBoxBtnAnim = Kit.Group("ready", Kit.Picture("Kit/chest", 80).At(0, 19).Pulsing(0.1f), Kit.Picture("Kit/red_dot").At(40, 54));
+        m_ChapterBoxBtnAnim = Kit.Group("ready",
+            Kit.Picture("Kit/chest", 80).At(0, 19).Pulsing(0.1f),
+            Kit.Picture("Kit/red_dot").At(40, 54));
         return button.With(m_ChapterBoxBtnAnim);
     }
 

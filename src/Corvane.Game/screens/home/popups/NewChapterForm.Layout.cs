@@ -33,6 +33,6 @@ public sealed partial class NewChapterForm
     }
 
     private static Node Slots(string kind) => Kit.Group(kind, Kit.Row(0, Enumerable.Range(1, SlotsPerKind).Select(place =>
-        Kit.Group($"{kind}_item_{place}", Kit.Icon(100).At(0, 34), Kit.Text("", 148, 21).Wrapped(62).Named("desc").At(0, -50))
+        Kit.Group($"{kind}_item_{place}", Kit.Icon(100).At(0, 34), Kit.Text("", 142, 20).Wrapped(62).Named("desc").At(0, -50))
             .Sized(s_Slot.X, s_Slot.Y))));
 }
