@@ -1,3 +1,4 @@
+using System.Text;
 using Corvane.Server;
 using Microsoft.Extensions.Configuration;
 
@@ -15,7 +16,29 @@ public sealed record DesktopSettings(BuildSettings Build, IReadOnlyDictionary<st
             .Build();
         var build = configuration.Get<BuildSettings>() ?? new();
         if (build.DataDir.Length == 0) build = build with { DataDir = DefaultDataDir() };
+        Check(build);
         return new(build, ServerOptions.ReadSwitches(configuration));
+    }
+
+    /// <exception cref="PlatformException">A setting cannot work. The message names it.</exception>
+    public static void Check(BuildSettings build)
+    {
+        CheckUrl(nameof(build.ServerUrl), build.ServerUrl);
+        CheckUrl(nameof(build.DevServerUrl), build.DevServerUrl);
+        CheckUrl(nameof(build.CdnUrl), build.CdnUrl);
+
+        var needsKey = build.ServerUrl.Length + build.DevServerUrl.Length + build.SigningKey.Length > 0;
+        if (needsKey && (build.SigningKey.Length != ServerOptions.SigningKeyLength || !Ascii.IsValid(build.SigningKey)))
+        {
+            throw new PlatformException($"The setting SigningKey must be the server's {ServerOptions.SigningKeyLength} ASCII characters.");
+        }
+    }
+
+    private static void CheckUrl(string key, string value)
+    {
+        if (value.Length == 0) return;
+        if (Uri.TryCreate(value, UriKind.Absolute, out var url) && url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }) return;
+        throw new PlatformException($"The setting {key} must be an https address, or an http address on this machine.");
     }
 
     private static string DefaultDataDir() => Path.Combine(

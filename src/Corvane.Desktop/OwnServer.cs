@@ -29,12 +29,16 @@ public sealed class OwnServer : DelegatingHandler
 
     /// <summary>The same services, talking to this server. It starts with the first request.</summary>
     public HostServices Serve(HostServices services) =>
-        services with { Http = this, Settings = services.Settings with { ServerUrl = Address, CdnUrl = Address, SigningKey = m_SigningKey } };
+        services with { Http = this, Settings = services.Settings with { ServerUrl = Address, SigningKey = m_SigningKey } };
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var server = await m_Server.Value.WaitAsync(cancellationToken).ConfigureAwait(false);
-        request.RequestUri = new(new(server.Url), request.RequestUri!.PathAndQuery);
+        if (request.RequestUri!.AbsoluteUri.StartsWith(Address, StringComparison.Ordinal))
+        {
+            var server = await m_Server.Value.WaitAsync(cancellationToken).ConfigureAwait(false);
+            request.RequestUri = new(new(server.Url), request.RequestUri.PathAndQuery);
+        }
+
         return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
     }
 

@@ -7,6 +7,7 @@ try
 }
 catch (Exception error)
 {
+    Log.Error("The game cannot go on.", error);
     Notice.Show(error.Message, isError: true);
     return 1;
 }

@@ -21,26 +21,31 @@ public sealed class SettingsStore : IDisposable
     private readonly Dictionary<string, object> m_Backup;
     private readonly HashSet<string> m_Changed = [];
     private int m_FramesToRetry;
+    private bool m_IsFailing;
 
     /// <exception cref="FolderInUseException">Another store is open on that folder.</exception>
     public SettingsStore(string folder)
     {
-        m_Folder = Directory.CreateDirectory(folder).FullName;
-        m_FolderLock = LockFolder();
+        m_Folder = Path.GetFullPath(folder);
         try
         {
+            Directory.CreateDirectory(m_Folder);
+            m_FolderLock = LockFolder();
             var backup = SettingsFile.Read(BackupPath);
             m_Backup = backup ?? [];
             m_Values = File.Exists(FilePath) ? SettingsFile.Read(FilePath) ?? Recover(backup) : [];
             m_File = SettingsFile.Open(FilePath);
             BackUp();
         }
-        catch
+        catch (Exception cause) when (cause is IOException or UnauthorizedAccessException or SqliteException)
         {
-            m_FolderLock.Dispose();
-            throw;
+            m_FolderLock?.Dispose();
+            throw new ModuleException($"Nothing can be saved in the data folder '{m_Folder}'. {cause.Message}", cause);
         }
     }
+
+    /// <summary>Raised when a commit fails, and not again until one has succeeded.</summary>
+    public event Action? SavingFailed;
 
     public SettingsRecovery Recovery { get; private set; }
 
@@ -100,11 +105,14 @@ public sealed class SettingsStore : IDisposable
         {
             m_File.Write(m_Changed.Select(key => (key, m_Values.GetValueOrDefault(key))));
             m_Changed.Clear();
+            m_IsFailing = false;
         }
         catch (SqliteException cause)
         {
             Log.Error("The settings could not be saved.", cause);
             m_FramesToRetry = FramesBetweenRetries;
+            if (!m_IsFailing) SavingFailed?.Invoke();
+            m_IsFailing = true;
         }
     }
 
@@ -130,6 +138,9 @@ public sealed class SettingsStore : IDisposable
         m_Changed.Add(key);
     }
 
+    // A sharing violation on Windows; "would block" on Linux and on macOS.
+    private static bool IsHeldByAnother(IOException error) => (error.HResult & 0xFFFF) is 32 or 11 or 35;
+
     // The system lets go of the lock when the process ends, however it ends.
     private FileStream LockFolder()
     {
@@ -138,7 +149,7 @@ public sealed class SettingsStore : IDisposable
         {
             return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException cause) when (File.Exists(path))
+        catch (IOException cause) when (IsHeldByAnother(cause))
         {
             throw new FolderInUseException(m_Folder, cause);
         }

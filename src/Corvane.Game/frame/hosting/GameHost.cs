@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     {
         m_Services = services;
         m_Settings = new(services.DataDir);
+        m_Settings.SavingFailed += () => Notify("Save.Failed");
         Log.Sink = services.Logger;
         World = new(services.Seed);
         World.Updating += GameEntry.UpdateModules;
@@ -85,6 +86,8 @@ public sealed class GameHost : IDisposable
             m_Services.ShowError(error.Message);
         }
     }
+
+    private void Notify(string key) => m_Services.ShowNotice(GameEntry.Localization.GetString(key, m_Services.DataDir));
 
     private void OnFrameEnded()
     {
