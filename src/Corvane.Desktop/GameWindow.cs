@@ -8,7 +8,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Kept free for the title bar and the frame.</summary>
     private const int FrameHeight = 48;
 
-    public GameWindow()
+    public GameWindow(bool waitsForDisplay = true)
     {
         var size = StartingSize();
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -18,7 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         // SDL tries its drivers in turn and ends with its software renderer.
         Renderer = new(SDL_CreateRenderer(Handle, (byte*)null));
-        SDL_SetRenderVSync(Renderer.Handle, 1);
+        SDL_SetRenderVSync(Renderer.Handle, waitsForDisplay ? 1 : 0);
         SetIcon();
         Log.Info($"Drawing with {Renderer.Name} on {SDL_GetCurrentVideoDriver()}.");
     }
@@ -35,7 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(Handle);
     }
 
-    internal static void StartVideo()
+    public static void StartVideo()
     {
         if (!TryStartVideo()) throw new PlatformException("There is no display to open a window on.");
     }

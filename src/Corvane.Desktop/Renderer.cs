@@ -53,6 +53,9 @@ public sealed unsafe class Renderer : IDisposable
         m_Textures.EndDraw();
     }
 
+    /// <summary>Counts a frame that is not drawn, so that unused textures are still given up in time.</summary>
+    public void SkipFrame() => m_Textures.EndDraw();
+
     public void Dispose()
     {
         m_Textures.Clear();

@@ -3,6 +3,8 @@ namespace Corvane;
 /// <summary>The menu.</summary>
 public sealed class ProcedureMain : ProcedureBase
 {
+    public const string EnteredLogLine = "The menu is open.";
+
     private static readonly UIFormId[] s_ClosedOnLeave =
     [
         UIFormId.MainForm, UIFormId.StartForm, UIFormId.EquipPageForm, UIFormId.TalentPageForm, UIFormId.MainPageForm,
@@ -27,6 +29,7 @@ public sealed class ProcedureMain : ProcedureBase
         Open(UIFormId.GuideForm);
         GameEntry.Event.Fire(this, GameEventId.OnEnterMain);
         Open(Utils.GetPageFormBeforeGame());
+        Log.Info(EnteredLogLine);
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
