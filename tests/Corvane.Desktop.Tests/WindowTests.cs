@@ -79,10 +79,6 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
         var button = GameEntry.UI.GetUIForm(UIFormId.MainForm)!.Node.GetAll<Button>().Single(control => control.Node.Name == "btn_setting");
         host.Tap(button);
         var musicSwitch = host.WaitFor<SettingForm>(UIFormId.SettingForm).Node["music/switch"];
-
-        // Or the real clock would find the player long away, and the offline reward would open over the menu.
-        host.Restart(() => { }, services => services);
-        GameEntry.Setting.Remove("lastLeave");
         return (button.Node.ViewRect().Center, musicSwitch.ViewRect().Center);
     }
 

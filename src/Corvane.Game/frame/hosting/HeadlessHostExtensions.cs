@@ -6,9 +6,9 @@ public static class HeadlessHostExtensions
     /// <summary>Goes from the launch to the home page, as a player who has seen the story and the tutorial.</summary>
     public static void EnterHome(this HeadlessHost host)
     {
-        GameEntry.Setting.SetInt("storyPlayed", 1);
-        GameEntry.Setting.SetInt("guide1", 0);
-        GameEntry.Setting.SetInt("guide2", 0);
+        GameEntry.Setting.SetInt(Constant.Setting.StoryPlayed, 1);
+        GameEntry.Setting.SetInt(GuideUtils.StepKey(1), 0);
+        GameEntry.Setting.SetInt(GuideUtils.StepKey(2), 0);
         host.WaitFor<UGuiForm>(UIFormId.MainPageForm);
         host.RunSeconds(1);
     }
