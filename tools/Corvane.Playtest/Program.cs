@@ -4,6 +4,7 @@ const string Usage = """
     Usage: playtest COMMAND
       run --chapter N --seed S [--bot dodge|idle] [--shots DIR]
       gallery DIR [--only SCRIPT] [--language LANGUAGE]
+      monkey --seed S --minutes M [--shot FILE]
     """;
 
 try
@@ -12,6 +13,7 @@ try
     {
         ["run", .. var rest] => RunCommand.Run(new(rest)),
         ["gallery", var folder, .. var rest] => GalleryCommand.Run(folder, new(rest)),
+        ["monkey", .. var rest] => MonkeyCommand.Run(new(rest)),
         _ => throw new UsageException("There is no such command."),
     };
 }

@@ -70,7 +70,7 @@ public class TutorialTests : MenuTest
             RunSeconds(step.PauseTime + 0.2f);
             Assert.False(Host.CanTap(Form<MainForm>().Node["header/btn_setting"]));
             if (step.DialogPosition == 0) Host.Tap(GuideUtils.FindTarget(step.GuideForm, step.MustClick) ?? throw new KeyNotFoundException(step.MustClick));
-            else for (var tap = 0; tap < 2; tap++) Host.Tap(Overlay["dialog/btn_close_dialog"]);
+            for (var tap = 0; tap < 2 && Overlay["dialog"].IsActive; tap++) Host.Tap(Overlay["dialog/btn_close_dialog"]);
             Run();
         }
 
