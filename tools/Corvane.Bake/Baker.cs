@@ -16,7 +16,10 @@ public sealed class Baker(string contentFolder, string bundleFolder, string cach
         BundlePlan[] plans = [tables.Plan(), strings.Plan(), PlanConfig(content), .. AudioBundles.Plan(content, cache), .. art.Result];
 
         var addresses = plans.SelectMany(plan => plan.Addresses).ToHashSet();
-        foreach (var (row, place) in tables.AllRows) new Links(tables, strings, addresses, reason => content.Report(place, reason)).Check(row);
+        foreach (var (row, place) in tables.AllRows)
+        {
+            new Links(tables, strings, addresses, reason => content.Report(place, reason)).Check(row);
+        }
 
         var baked = content.Problems.Count == 0 ? new BundleWriter(bundleFolder, key, content).Write(plans) : [];
         return new(content.Problems, baked);

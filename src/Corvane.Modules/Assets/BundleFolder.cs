@@ -66,8 +66,8 @@ public sealed class BundleFolder(string folder, string key)
 
     public static byte[] Pack(IReadOnlyCollection<KeyValuePair<string, byte[]>> entries) =>
         Bytes.Write(writer => writer.WriteList(entries, entry =>
-    {
-        writer.Write(entry.Key);
-        writer.WriteBlock(entry.Value);
-    }));
+        {
+            writer.Write(entry.Key);
+            writer.WriteBlock(entry.Value);
+        }));
 }

@@ -43,8 +43,9 @@ internal static class CellFormat
 
     // A count is believed only when the bytes behind it are there: a damaged one must not size an allocation.
     private static int Backed(BinaryReader reader, int count, int itemSize) =>
-        count >= 0
-            && (long)count * itemSize <= reader.BaseStream.Length - reader.BaseStream.Position ? count : throw new EndOfStreamException();
+        count >= 0 && (long)count * itemSize <= reader.BaseStream.Length - reader.BaseStream.Position
+            ? count
+            : throw new EndOfStreamException();
 
     private static string ReadString(BinaryReader reader) =>
         Encoding.UTF8.GetString(reader.ReadBytes(Backed(reader, reader.Read7BitEncodedInt(), itemSize: 1)));

@@ -22,7 +22,11 @@ internal static class ArtBundles
     private static (ArtAsset Asset, string Fingerprint)[] Read(ContentFolder content, string file)
     {
         var drawing = Drawing.Load(file);
-        if (content.NameOf(file, "art").Split('/', 2) is not [var folder, var name]) throw drawing.Root.Fault("a drawing goes in a folder of art/");
+        if (content.NameOf(file, "art").Split('/', 2) is not [var folder, var name])
+        {
+            throw drawing.Root.Fault("a drawing goes in a folder of art/");
+        }
+
         var fingerprint = Fingerprint.Of(folder, name, drawing.Root);
         return Array.ConvertAll(new ArtRules(drawing, Path.ChangeExtension(name, null)).Apply(folder), asset => (asset, fingerprint));
     }

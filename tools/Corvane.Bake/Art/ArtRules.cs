@@ -88,8 +88,8 @@ internal sealed class ArtRules(Drawing drawing, string name)
         if (clip is { Frames: < 1 } or { Frames: > 1, Seconds: <= 0 }) throw source.Fault("data-frames needs data-seconds, both above 0");
         var shot = Shoot(source, BattleDensity, clip);
         return Enumerable.Range(0, clip.Frames).Select(frame => new ArtAsset(
-            source.Place(), $"Textures/Effects/{key}_{frame + 1:00}.png", "effects", () => [shot.Value], sprites =>
-                StoredAsset.Sprite(sprites[frame])));
+            source.Place(), $"Textures/Effects/{key}_{frame + 1:00}.png", "effects", () => [shot.Value],
+            sprites => StoredAsset.Sprite(sprites[frame])));
     }
 
     private IEnumerable<ArtAsset> FlipBooks(string folder, string atlas) =>

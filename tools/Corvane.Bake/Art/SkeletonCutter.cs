@@ -22,7 +22,8 @@ internal sealed class SkeletonCutter
         (m_Drawing, m_Zoom) = (drawing, zoom);
         foreach (var animation in drawing.Root.Descendants().Where(SvgExtensions.IsAnimation))
         {
-            if (!Motion.CanFollow(animation) || !animation.Parent!.Is("g") || !animation.Ancestors().SkipLast(1).All(group => group.Is("g")))
+            var isInGroups = animation.Parent!.Is("g") && animation.Ancestors().SkipLast(1).All(group => group.Is("g"));
+            if (!isInGroups || !Motion.CanFollow(animation))
             {
                 throw animation.Fault("in a skeleton, only the transform and the opacity of a <g> can be animated");
             }
@@ -98,8 +99,8 @@ internal sealed class SkeletonCutter
 
     private LayerPose[] Track(Layer layer, string clip, float[] times)
     {
-        var toSkeleton = m_Drawing.Root.ViewTransform() * Matrix3x2.CreateTranslation(
-            -m_Drawing.Root.Size() / 2) * Matrix3x2.CreateScale(m_Zoom, -m_Zoom);
+        var toSkeleton = m_Drawing.Root.ViewTransform() * Matrix3x2.CreateTranslation(-m_Drawing.Root.Size() / 2)
+            * Matrix3x2.CreateScale(m_Zoom, -m_Zoom);
         Matrix3x2.Invert(layer.Groups.Aggregate(Matrix3x2.Identity, (inner, group) => inner * Rest(group)) * toSkeleton, out var fromRest);
         var bones = Array.ConvertAll(layer.Groups,
             group => (Motion: new Motion(group, group.Elements().Where(child => child.PlaysIn(clip))), Fades: HasFade(group)));

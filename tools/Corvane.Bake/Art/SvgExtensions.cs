@@ -28,7 +28,8 @@ internal static partial class SvgExtensions
 
     /// <summary>Whether it is only referred to, and draws nothing where it stands.</summary>
     public static bool IsDefinition(this XElement element) => element.Name.LocalName
-        is "defs" or "style" or "linearGradient" or "radialGradient" or "pattern" or "clipPath" or "mask" or "filter" or "symbol" or "marker";
+        is "defs" or "style" or "linearGradient" or "radialGradient"
+        or "pattern" or "clipPath" or "mask" or "filter" or "symbol" or "marker";
 
     public static bool PlaysIn(this XElement animation, string clip) => animation.Text("class")?.Split(' ').Contains(clip) ?? true;
 
@@ -50,8 +51,8 @@ internal static partial class SvgExtensions
         if (Numbers(svg.Text("viewBox")) is not [var x, var y, var width, var height]) return Matrix3x2.Identity;
         var scale = svg.Size() / new Vector2(width, height);
         if (svg.Text("preserveAspectRatio") != "none") scale = new(MathF.Min(scale.X, scale.Y));
-        return Matrix3x2.CreateTranslation(
-            -x - width / 2, -y - height / 2) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(svg.Size() / 2);
+        return Matrix3x2.CreateTranslation(-x - width / 2, -y - height / 2) * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(svg.Size() / 2);
     }
 
     public static Matrix3x2 Transform(this XElement element) => TransformStep.Matches(element.Text("transform") ?? "").Aggregate(

@@ -24,8 +24,9 @@ internal sealed class Timeline
         m_Splines = element.Text("calcMode") == "spline" ? SvgExtensions.Numbers(element.Text("keySplines")) : [];
 
         var steps = m_IsDiscrete ? m_Values.Length : m_Values.Length - 1;
-        m_KeyTimes = element.Text(
-            "keyTimes") is { } times ? SvgExtensions.Numbers(times) : [.. m_Values.Select((_, i) => (float)i / steps)];
+        m_KeyTimes = element.Text("keyTimes") is { } times
+            ? SvgExtensions.Numbers(times)
+            : [.. m_Values.Select((_, i) => (float)i / steps)];
         if (m_KeyTimes.Length != m_Values.Length) throw element.Fault("keyTimes and values differ in length");
     }
 
