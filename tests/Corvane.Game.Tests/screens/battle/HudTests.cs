@@ -178,6 +178,24 @@ public sealed class HudTests : GameTest
         Assert.Empty(Numbers);
     }
 
+    [Theory]
+    [InlineData(GameEventId.OnGetSkillAnim, 51, "Skill/ember_bolt")]
+    [InlineData(GameEventId.OnGetSkillAnim, 101, "Skill/might")]
+    [InlineData(GameEventId.OnGetSkillAnim, 0, "Skill/Fusion")]
+    [InlineData(GameEventId.OnSkinPieceChange, 102, "Skin/piece_frostwitch")]
+    public void AGainShowsItsPictureAndSinksIntoTheHero(GameEventId gain, int id, string picture)
+    {
+        Start();
+        var icon = Form<HpBarItem>().Node["icon"].Get<Image>();
+        GameEntry.Event.Fire(this, gain, id);
+        RunSeconds(0.5f);
+        Assert.Equal((true, Pictures.Load(picture)), (icon.IsRunning, icon.Sprite));
+
+        RunSeconds(0.6f);
+        Assert.False(icon.IsRunning);
+        Assert.Contains(GameEntry.Entity.GetAll<MonsterMagicfieldItem>(), effect => effect.m_Config.Id == FieldId.Reward);
+    }
+
     private static string TextAt(string path) => Hud[path].Get<Label>().Text;
 
     private void Hit(int value, float x = 0, int times = 1, bool critical = false) =>

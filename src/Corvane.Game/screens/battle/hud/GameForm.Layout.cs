@@ -39,7 +39,7 @@ public sealed partial class GameForm
         Kit.Pill(160, 50).Named("gold").At(266, 590).With(
             gold_icon = Kit.Picture("Main/pic_coin", 54).At(-58, 0),
             m_TxtGold = Kit.Text("0", 100).At(20, 0)),
-        m_Warning = BossTip().At(226, 430),
+        m_Warning = BossTip().At(204, 414),
         Kit.Column(18, allBuffs = [Buff("fury"), Buff("wind"), Buff("aegis"), Buff("magnet")]).Sized(80, 400).At(-305, 130),
         potion1 = PotionButton(OnClickPotion1).Named("potion1").At(288, -480),
         potion2 = PotionButton(OnClickPotion2).Named("potion2").At(288, -352),
@@ -61,9 +61,9 @@ public sealed partial class GameForm
         Kit.Icon(56).At(0, 3),
         Kit.Picture("Kit/check", 36).Named("done").Tinted(Palette.Leaf).At(18, -18));
 
-    private Node BossTip() => Kit.Pill(244, 76).Named("next_boss").With(
-        Kit.Group("portrait", m_BossIcon = Kit.Icon(224)).Scaled(0.31f).At(-86, 2),
-        txt_tip = Kit.Text("", 166, 25).Sized(166, 72).At(30, 0));
+    private Node BossTip() => Kit.Pill(288, 78).Named("next_boss").With(
+        Kit.Group("portrait", m_BossIcon = Kit.Icon(224)).Scaled(0.31f).At(-106, 2),
+        txt_tip = Kit.Text("", 204, 26).Sized(204, 74).At(30, 0));
 
     private static Node Buff(string potion) => Kit.Pill(68, 68, Palette.Outline.WithAlpha(0.6f)).Named(potion).With(
         Kit.Picture($"Potion/{potion}", 60),

@@ -19,7 +19,7 @@ public sealed class MiniMap : Component
         // Monsters appear beyond the arena's edge.
         var pins = Kit.Group("pins", map.m_MonsterPins, map.m_BossPins, map.m_icon_player).Sized(outer.X - Margin, outer.Y - Margin);
         return Kit.Group("map",
-            Kit.Well(outer.X, outer.Y).Tinted(Color.White.WithAlpha(0.75f)),
+            Kit.Well(outer.X - 8, outer.Y - 8).Tinted(Color.White.WithAlpha(0.75f)),
             pins.Add<Mask>(),
             Kit.Surface("Kit/ring", outer.X, outer.Y).Tinted(Palette.Violet)).Sized(size.X, size.Y).Add(map);
     }
