@@ -34,9 +34,12 @@ internal static class ArtBundles
     private static BundleContent? Make(string atlas, ArtAsset[] assets, ContentFolder content, Cache cache)
     {
         var shots = Array.ConvertAll(assets, asset => asset.Shots());
-        var developed = shots.SelectMany(own => own).DistinctBy(shot => shot.Key).AsParallel().AsOrdered()
-            .Select(shot => (shot.Key, Pictures: content.Try(() => shot.Develop(cache)))).ToList();
-        if (developed.Exists(shot => shot.Pictures is null)) return null;
+        var distinct = shots.SelectMany(own => own).DistinctBy(shot => shot.Key).ToList();
+        var developed = new (string Key, Picture[]? Pictures)[distinct.Count];
+
+        // A loop and not a parallel query: atlases are made side by side, and a query would wait for threads that are all taken.
+        Parallel.For(0, distinct.Count, i => developed[i] = (distinct[i].Key, content.Try(() => distinct[i].Develop(cache))));
+        if (developed.Any(shot => shot.Pictures is null)) return null;
 
         var pages = AtlasPage.Pack(developed.SelectMany(shot => shot.Pictures!))
             .Select((page, i) => (Name: $"{atlas}.{i + 1}", Page: page)).ToList();
