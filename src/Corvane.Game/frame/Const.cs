@@ -17,6 +17,9 @@ public static partial class Const
     /// <summary>Seconds between talents that a video pays for.</summary>
     public const int AdTalentCd = 10800;
 
+    /// <summary>Menu screens look at their countdowns once in so many frames.</summary>
+    public const int MenuCheckFrames = 30;
+
     // Names of stored counters.
     public const string TotalPlayTimes = "TotalPlayTimes";
     public const string DailyPlayTimes = "DailyPlayTimes";

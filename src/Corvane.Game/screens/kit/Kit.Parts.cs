@@ -20,6 +20,11 @@ public static partial class Kit
     /// <summary>A rimmed hollow that an item can be put into.</summary>
     public static Image Slot(float side) => Well(side, side).With(Surface("Kit/ring", side, side).Tinted(Palette.Dusk));
 
+    /// <summary>What takes the place of a button once its offer is taken.</summary>
+    public static Image DoneMark(string caption, float width) => Pill(width, 52, Palette.Dusk).With(
+        Picture("Kit/check", 34).Tinted(Palette.Leaf).At(24 - width / 2, 0),
+        Text(caption, width - 50, 22).At(17, 1));
+
     /// <summary>What a list shows while it has nothing in it.</summary>
     public static Node EmptyNotice(string picture, string text) => Group("empty",
         Picture(picture, 110).Tinted(Palette.Mist.WithAlpha(0.7f)).At(0, 60),
