@@ -18,6 +18,7 @@ public sealed class VideoOffer(RewardedVideoPos placement)
 
     private Action? m_OnReward;
     private Action? m_OnDeclined;
+    private Action? m_OnFailed;
 
     /// <summary>True from <see cref="Watch"/> until its outcome is delivered.</summary>
     public bool IsWatching => GameEntry.AdMgr.Asker == this;
@@ -43,13 +44,14 @@ public sealed class VideoOffer(RewardedVideoPos placement)
     /// <summary>Plays the video. While any offer waits for its outcome, a further press is ignored.</summary>
     /// <param name="onReward">The video was watched to its end, or the player is a VIP.</param>
     /// <param name="onDeclined">It was closed early or could not be shown; in the latter case it may run within this call.</param>
-    public void Watch(Action onReward, Action? onDeclined = null)
+    /// <param name="onFailed">Takes the place of <paramref name="onDeclined"/> when it could not be shown.</param>
+    public void Watch(Action onReward, Action? onDeclined = null, Action? onFailed = null)
     {
         var ads = GameEntry.AdMgr;
         if (ads.Asker is not null) return;
 
         LogStep(3);
-        (ads.Asker, m_OnReward, m_OnDeclined) = (this, onReward, onDeclined);
+        (ads.Asker, m_OnReward, m_OnDeclined, m_OnFailed) = (this, onReward, onDeclined, onFailed ?? onDeclined);
         GameEntry.Event.Subscribe(AdEventId.OnRewardedVideoShow, OnShow);
         GameEntry.Event.Subscribe(AdEventId.OnRewardedVideoClose, OnClose);
         ads.RewardedVideoFailed += OnFailed;
@@ -62,15 +64,14 @@ public sealed class VideoOffer(RewardedVideoPos placement)
 
     private void OnClose(object? sender, GameEventArgs e)
     {
-        if (e is AdEventArgs close && close.VideoPos == placement) Finish(close.ShouldReward);
+        if (e is AdEventArgs close && close.VideoPos == placement) Finish(close.ShouldReward, close.ShouldReward ? m_OnReward : m_OnDeclined);
     }
 
-    private void OnFailed() => Finish(isRewarded: false);
+    private void OnFailed() => Finish(isRewarded: false, m_OnFailed);
 
-    private void Finish(bool isRewarded)
+    private void Finish(bool isRewarded, Action? outcome)
     {
-        var outcome = isRewarded ? m_OnReward : m_OnDeclined;
-        (GameEntry.AdMgr.Asker, m_OnReward, m_OnDeclined) = (null, null, null);
+        (GameEntry.AdMgr.Asker, m_OnReward, m_OnDeclined, m_OnFailed) = (null, null, null, null);
         GameEntry.Event.Unsubscribe(AdEventId.OnRewardedVideoShow, OnShow);
         GameEntry.Event.Unsubscribe(AdEventId.OnRewardedVideoClose, OnClose);
         GameEntry.AdMgr.RewardedVideoFailed -= OnFailed;

@@ -1,0 +1,9 @@
+namespace Corvane;
+
+public enum CardKind
+{
+    NewSkill,
+    Passive,
+    Fusion,
+    Upgrade,
+}
