@@ -21,7 +21,7 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>Waits, generously, for something that another process does.</summary>
     public static void Await(Func<bool> condition, string what) =>
-        Assert.True(SpinWait.SpinUntil(() => condition() || Nap(), TimeSpan.FromSeconds(90)), $"Gave up waiting until {what}.");
+        Assert.True(SpinWait.SpinUntil(() => condition() || Nap(), TimeSpan.FromSeconds(60)), $"Gave up waiting until {what}.");
 
     public string Run(string program, params string[] arguments)
     {

@@ -35,10 +35,10 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
     [LinuxFact]
     public void WithoutADisplayItSaysSoInOneLineAndFails()
     {
-        var game = Launch(("DISPLAY", ""), ("WAYLAND_DISPLAY", "none"));
-        var said = game.StandardError.ReadToEnd().Split('\n').Where(line => line.StartsWith("Corvane", StringComparison.Ordinal));
+        var game = Launch(("DISPLAY", ""), ("WAYLAND_DISPLAY", ""));
+        var said = game.StandardError.ReadToEnd().TrimEnd();
         game.WaitForExit();
-        Assert.Equal((1, "Corvane: There is no display to open a window on."), (game.ExitCode, Assert.Single(said)));
+        Assert.Equal((1, "Corvane: There is no display to open a window on."), (game.ExitCode, said));
     }
 
     [LinuxFact]
@@ -75,6 +75,10 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
     private (Vector2 SettingsButton, Vector2 MusicSwitch) PrepareProfileAndFindControls()
     {
         using var host = new HeadlessHost(configure: services => services with { DataDir = m_DataDir.FullName });
+
+        // On another date the real game would greet the player with the rewards for the time away.
+        host.Clock.SetDeviceTime(DateTimeOffset.UtcNow);
+        host.Restart();
         host.EnterHome();
         var button = GameEntry.UI.GetUIForm(UIFormId.MainForm)!.Node.GetAll<Button>().Single(control => control.Node.Name == "btn_setting");
         host.Tap(button);
