@@ -11,7 +11,10 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(bool waitsForDisplay = true)
     {
         var size = StartingSize();
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+        // Hidden at first, because choosing a renderer may make the window anew.
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
         PlatformException.ThrowUnless(Handle is not null, "open a window");
         SDL_SetWindowMinimumSize(Handle, 180, 320);
@@ -20,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer = new(SDL_CreateRenderer(Handle, (byte*)null));
         SDL_SetRenderVSync(Renderer.Handle, waitsForDisplay ? 1 : 0);
         SetIcon();
+        SDL_ShowWindow(Handle);
         Log.Info($"Drawing with {Renderer.Name} on {SDL_GetCurrentVideoDriver()}.");
     }
 

@@ -5,6 +5,7 @@ const string Usage = """
       run --chapter N --seed S [--bot dodge|idle] [--shots DIR]
       gallery DIR [--only SCRIPT] [--language LANGUAGE]
       monkey --seed S --minutes M [--shot FILE]
+      bench [--shot FILE]
     """;
 
 try
@@ -14,6 +15,7 @@ try
         ["run", .. var rest] => RunCommand.Run(new(rest)),
         ["gallery", var folder, .. var rest] => GalleryCommand.Run(folder, new(rest)),
         ["monkey", .. var rest] => MonkeyCommand.Run(new(rest)),
+        ["bench", .. var rest] => BenchCommand.Run(new(rest)),
         _ => throw new UsageException("There is no such command."),
     };
 }

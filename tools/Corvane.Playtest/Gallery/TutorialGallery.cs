@@ -16,8 +16,7 @@ public sealed class TutorialGallery : GalleryScript
         }
 
         GameEntry.UI.CloseUIForm(UIFormId.GuideForm);
-        GameEntry.Procedure.Get<ProcedureMain>().EnterGame(1);
-        Host.RunUntil(() => Utils.GetPlayer() is not null);
+        Host.StartRun(1);
         for (var level = 0; level < 2; level++) Utils.GetPlayer()!.m_SkillManager.AddSkill(12, level * Tables.Require<DRSkill>(12).NormalUp);
         Host.Input.PointerDown(Vector2.One, PointerButton.Middle);
         Shot(nameof(GmForm));

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Corvane.Playtest;
+
+/// <summary>Measures the real game. It needs a display; the last line it writes holds the figures as JSON.</summary>
+public static class BenchCommand
+{
+    private const int WarmUpFrames = 1800;
+    private const int MeasuredFrames = 1800;
+    private const int PresentedFrames = 240;
+    private const int Runs = 10;
+    private const int FramesPerPicture = 60;
+
+    public static int Run(Options options)
+    {
+        GameWindow.StartVideo();
+        var menuSeconds = MenuSeconds();
+
+        // First, while the process has yet to hold anything but what a player's would.
+        var (gen2Collections, peakMb) = PlayRuns();
+        var heavy = FrameTimes(screenfuls: 1);
+        var growth = FrameTimes(screenfuls: 4).Average() / heavy.Average();
+        var (drawRatio, drawCalls) = Presenting(options.Text("shot"));
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            update_ms_p99 = Math.Round(heavy.Order().ElementAt(MeasuredFrames * 99 / 100), 2),
+            growth_4x = Math.Round(growth, 2),
+            draw_ratio = Math.Round(drawRatio, 2),
+            draw_calls = drawCalls,
+            gen2_collections = gen2Collections,
+            menu_seconds = Math.Round(menuSeconds, 2),
+            peak_mb = peakMb,
+        }));
+        return 0;
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>One whole frame of the scene, up to its finished draw list.</summary>
+    private static Action WarmFrame(HeadlessHost host, HeavyScene scene, DrawList list)
+    {
+        for (var i = 0; i < WarmUpFrames; i++) Frame();
+        return Frame;
+
+        void Frame()
+        {
+            scene.RunFrame();
+            host.Game.Draw(list);
+        }
+    }
+
+    private static double[] FrameTimes(int screenfuls)
+    {
+        using var host = new HeadlessHost();
+        var scene = new HeavyScene(host, screenfuls);
+        var frame = WarmFrame(host, scene, new());
+        double[] times = [.. Enumerable.Range(0, MeasuredFrames).Select(_ => Milliseconds(frame))];
+        Console.WriteLine($"Heavy scene x{screenfuls}: {times.Average():0.00} ms a frame, {scene.Hits / (WarmUpFrames + MeasuredFrames)} hits a frame");
+        return times;
+    }
+
+    private static (double Ratio, int Calls) Presenting(string? shotPath)
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(waitsForDisplay: false);
+        var list = new DrawList();
+        var frame = WarmFrame(host, new(host, screenfuls: 1), list);
+        window.Renderer.Present(list);
+
+        var (whole, bare, calls) = (0.0, 0.0, 0);
+        for (var i = 0; i < PresentedFrames; i++)
+        {
+            whole += Milliseconds(frame) + Milliseconds(() => window.Renderer.Present(list));
+            bare += Milliseconds(() => window.Renderer.Present(list));
+            calls = Math.Max(calls, list.Batches.Length);
+        }
+
+        Console.WriteLine($"Presenting with {window.Renderer.Name}: {bare / PresentedFrames:0.00} ms a frame");
+        using var camera = new OffscreenRenderer();
+        if (shotPath is not null) camera.Screenshot(shotPath);
+        return (whole / bare, calls);
+    }
+
+    /// <summary>The bot plays the chapters in turn, faster than real time, and the window shows one frame of each second.</summary>
+    private static (int MostGen2Collections, long PeakMb) PlayRuns()
+    {
+        using var host = new HeadlessHost(configure: services => new OwnServer(services).Serve(services));
+        RichProfile.Create(host);
+        host.EnterHome();
+        using var window = new GameWindow(waitsForDisplay: false);
+        var (list, mostCollections, atRunStart) = (new DrawList(), 0, 0);
+        host.Game.World.FrameEnded += () =>
+        {
+            if (GameEntry.GameMgr.m_GameMain is { m_Tick: <= 1 }) atRunStart = GC.CollectionCount(2);
+            else if (Utils.GetPlayer() is not null) mostCollections = Math.Max(mostCollections, GC.CollectionCount(2) - atRunStart);
+            if (Time.FrameCount % FramesPerPicture != 0) return;
+            host.Game.Draw(list);
+            window.Renderer.Present(list);
+
+            // The textures age by the frame, shown or not.
+            for (var skipped = 1; skipped < FramesPerPicture; skipped++) window.Renderer.SkipFrame();
+        };
+
+        for (var run = 0; run < Runs; run++)
+        {
+            host.StartRun(run % Const.MaxChapter + 1);
+            var report = new Bot(host).Play();
+            GameEntry.Event.Fire(host, GameEventId.OnReturnMain);
+            GameEntry.UI.CloseUIForm(UIFormId.GameOverForm);
+            host.WaitFor<MainPageForm>(UIFormId.MainPageForm);
+            Console.WriteLine($"Run {run + 1}: {report.Outcome} after {report.Seconds} s, {Environment.WorkingSet >> 20} MB resident");
+        }
+
+        host.Services.Http?.Dispose();
+        return (mostCollections, Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
+    }
+
+    /// <summary>Starts the real program on a profile that has seen the story, and waits for the line that the menu logs.</summary>
+    private static double MenuSeconds()
+    {
+        using var host = new HeadlessHost();
+        host.EnterHome();
+        var seconds = 0.0;
+        host.Restart(whileClosed: () => seconds = Milliseconds(() => StartAndAwaitMenu(host.Services.DataDir)) / 1000);
+        return seconds;
+    }
+
+    private static void StartAndAwaitMenu(string dataDir)
+    {
+        var log = Path.Combine(dataDir, "logs", "game.log");
+        using var game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Corvane.Desktop"))
+        {
+            Environment = { ["CORVANE_DataDir"] = dataDir, ["CORVANE_NtpServer"] = "127.0.0.1:9" },
+        })!;
+        while (!File.Exists(log) || !File.ReadAllText(log).Contains(ProcedureMain.EnteredLogLine, StringComparison.Ordinal))
+        {
+            if (game.WaitForExit(10)) throw new InvalidOperationException("The game ended before its menu opened.");
+        }
+
+        game.Kill();
+        game.WaitForExit();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Corvane.Playtest;
+
+/// <summary>A real run of the last chapter, kept topped up with 500 monsters, 300 fields and 100 pickups to each screenful.</summary>
+public sealed class HeavyScene
+{
+    private const int Chapter = Const.MaxChapter;
+    private const int ProtectedState = 303;
+    private const int HeroFieldType = 20001;
+    private const int TreasureType = 30001;
+
+    private static readonly Vector2 s_Screenful = new(900, 1600);
+
+    private readonly HeadlessHost m_Host;
+    private readonly int m_Screenfuls;
+    private readonly PlayerItem m_Hero;
+    private readonly int[] m_Monsters;
+    private readonly (int Skill, int Field)[] m_Fields;
+
+    public HeavyScene(HeadlessHost host, int screenfuls)
+    {
+        (m_Host, m_Screenfuls) = (host, screenfuls);
+        host.EnterHome();
+        host.StartRun(Chapter);
+        m_Hero = Utils.GetPlayer()!;
+        m_Hero.m_StateManager.AddState(ProtectedState, 3600, 0, from_self: true);
+        m_Hero.m_PlayerData.AddMpGMRate = 0;
+        Run.m_NeedsGenerateMonsters = false;
+
+        m_Monsters = [.. Tables.Get<DRMonster>().Rows.Where(row => row is { Type: 1, Skills.Count: 0, DieEffect: "" }).Select(row => row.Id)];
+        m_Fields =
+        [
+            .. from skill in Tables.Get<DRSkill>().Rows
+               where skill.Id <= 1000 && Tables.Require<DRMagicfield>(skill.CreationId[0]) is { Duration: > 0, HasDamage: > 0, FollowOwner: 0 }
+               select (skill.Id, skill.CreationId[0]),
+        ];
+        foreach (var (skill, _) in m_Fields) m_Hero.m_SkillManager.AddSkill(skill, 0);
+        GameEntry.Event.Subscribe(GameEventId.OnShowDamage, (_, _) => Hits++);
+    }
+
+    public int Hits { get; private set; }
+
+    private static GameBase Run => GameEntry.GameMgr.m_GameMain!;
+
+    /// <summary>Replaces what has died, ended or been taken, and runs one frame.</summary>
+    public void RunFrame()
+    {
+        for (var i = Missing("MonsterItem", 500); i > 0; i--) Run.CreateMonster(Utils.GetRandomFromList(m_Monsters), Anywhere(Rng.Range(2, 5)));
+        for (var i = Missing("MagicfieldItem", 300); i > 0; i--) ShowField(Utils.GetRandomFromList(m_Fields));
+        for (var i = Missing("TreasureItem", 100); i > 0; i--)
+        {
+            GameEntry.Entity.ShowTreasureItem(new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1) { Position = Anywhere(99) });
+        }
+
+        Run.m_popList.Clear();
+        m_Host.Run();
+    }
+
+    private int Missing(string group, int perScreenful) => perScreenful * m_Screenfuls - GameEntry.Entity.GetGroup(group).Count;
+
+    private void ShowField((int Skill, int Field) kind) => GameEntry.Entity.ShowMagicfieldItem(
+        new(GameEntry.Entity.GenerateSerialId(), HeroFieldType, m_Hero.Id, m_Hero.Id, kind.Field, kind.Skill) { Position = Anywhere(-1) });
+
+    private Vector3 Anywhere(float depth) =>
+        new(new Vector2(Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f)) * s_Screenful * MathF.Sqrt(m_Screenfuls), depth);
+}
