@@ -48,7 +48,7 @@ public sealed class HeavyScene
         for (var i = Missing("MagicfieldItem", 300); i > 0; i--) ShowField(Utils.GetRandomFromList(m_Fields));
         for (var i = Missing("TreasureItem", 100); i > 0; i--)
         {
-            GameEntry.Entity.ShowTreasureItem(new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1) { Position = Anywhere(99) });
+            GameEntry.Entity.ShowTreasureItem(new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1, isRecycle: false) { Position = Anywhere(99) });
         }
 
         Run.m_popList.Clear();
