@@ -14,8 +14,6 @@ internal static class Prefabs
             resources.AddPrefab(AssetUtility.GetUIFormAsset(form.Name), () => ((UGuiForm)Activator.CreateInstance(form)!).Build(form.Name));
         }
 
-        UnwrittenForm.Register(resources);
-
         // The menus are all screens, so their scenes hold nothing.
         resources.AddPrefab(AssetUtility.GetSceneAsset("Login"), () => new("Login"));
         resources.AddPrefab(AssetUtility.GetSceneAsset("Main"), () => new("Main"));
