@@ -34,6 +34,27 @@ public sealed class BotTests
         }
     }, after: () => Assert.All(GameEntry.Avatar.PotionBag.BagData, potion => Assert.Equal(0, potion.Num)));
 
+    [Fact]
+    public void ItFusesItsSkillsAndWatchesNoVideo()
+    {
+        using var host = new HeadlessHost();
+        host.EnterHome();
+        GameEntry.Setting.SetInt(Const.TotalPlayTimes, 5);
+        host.StartRun(1);
+        var (skills, fusion) = (Utils.GetPlayer()!.m_SkillManager, Tables.Get<DRMagicFusion>().Rows[0]);
+        foreach (var id in (int[])[fusion.SelectId, fusion.FusionID])
+        {
+            skills.AddSkill(id, 0);
+            while (skills.GetSkillData(id).Level < 6) skills.AddSkill(id, Tables.Require<DRSkill>(id).NormalUp);
+        }
+
+        new Bot(host).Play();
+
+        Assert.NotEmpty(skills.m_FusedSkills);
+        Assert.True(GameEntry.GameMgr.m_GameMain!.m_DoubleLvShownTimes > 0);
+        Assert.Equal(0, Utils.GetTotalSetting(Const.TotalRewardedTimes));
+    }
+
     private static RunReport Play(int seed, BotStyle style = BotStyle.Dodge, int chapter = 1, Action? before = null, Action? after = null)
     {
         using var host = new HeadlessHost(seed);

@@ -6,7 +6,7 @@ internal static class PopupAnswers
     private const int SkillsWanted = 4;
     private const string FusionItem = "fusion_item_";
 
-    private static readonly string[] s_WaysOn = ["btn_fusion", "btn_skip", "btn_continue", "btn_close"];
+    private static readonly string[] s_WaysOn = ["btn_skip", "btn_continue", "btn_close"];
     private static readonly string[] s_GoodPassives = ["might", "haste", "multicast", "vitality", "regrowth", "stoneskin", "swiftness"];
 
     public static UGuiForm? Current => GameEntry.UI.GetGroup("BattlePopup")?.Current as UGuiForm;
@@ -17,7 +17,7 @@ internal static class PopupAnswers
         if (Current is not { IsClosing: false } popup || GameEntry.UI.HasUIForm(UIFormId.GameOverForm)) return null;
         var buttons = popup.Node.GetAll<Button>().Where(button => button.IsUsable).Select(button => button.Node).ToList();
         return buttons.Where(button => TextOf(button, "title") is not null).MaxBy(Appeal)
-            ?? buttons.Find(button => button.Name == s_WaysOn[0])
+            ?? buttons.Find(button => button.Name == "btn_fusion")
             ?? buttons.Find(button => button.Name.StartsWith(FusionItem, StringComparison.Ordinal) && !button["select"].IsActive)
             ?? buttons.Find(button => s_WaysOn.Contains(button.Name));
     }
