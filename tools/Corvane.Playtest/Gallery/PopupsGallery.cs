@@ -18,7 +18,9 @@ public sealed class PopupsGallery : GalleryScript
         Enter(1);
         Shot(UIFormId.PauseForm, state: "empty");
         Shot(UIFormId.ArtifactForm, 1, "empty");
-        Shot(UIFormId.ReviveForm);
+        var revive = Host.Open<ReviveForm>(UIFormId.ReviveForm);
+        Shot(nameof(ReviveForm), settleSeconds: 2.4f);
+        revive.Close(ignoreFade: true);
         LevelUps();
         Fusion();
         Collection();
@@ -27,6 +29,7 @@ public sealed class PopupsGallery : GalleryScript
 
     private void Enter(int chapter)
     {
+        GameEntry.Avatar.BaseInfo.Difficulty = Math.Min(chapter, Const.MaxChapter);
         Host.StartRun(chapter);
         Host.RunSeconds(6);
         Hero.m_StateManager.AddState(StateId.Protected, 600, 0, from_self: true);
@@ -98,7 +101,7 @@ public sealed class PopupsGallery : GalleryScript
     {
         (Run.m_Round, Run.m_TotalGoldGot, Run.m_DropSkins[102]) = (12, 1284, 2);
         Finish(nameof(GameOverForm), isWin: true);
-        Enter(2);
+        Enter(7);
         Finish($"{nameof(GameOverForm)}-defeat", isWin: false);
         Enter(EndlessStage);
         Finish($"{nameof(GameOverForm)}-endless", isWin: false);

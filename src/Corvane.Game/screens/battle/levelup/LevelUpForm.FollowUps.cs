@@ -26,6 +26,12 @@ public sealed partial class LevelUpForm
         m_selSkillId = skill_id;
         ShowPanel(m_selTalent);
         Utils.PlayUISound(SoundId.Card);
+
+        // The talents lie where the cards were: the second half of a double click must not pick one unseen.
+        var input = m_selTalent.GetOrAdd<CanvasGroup>();
+        input.Interactable = false;
+        After(FadeTime, () => input.Interactable = true);
+
         var skill = SelectedSkill;
         Deal(m_talentItems, skill.Config.SpecialUp, (view, id) =>
         {
@@ -65,7 +71,7 @@ public sealed partial class LevelUpForm
         Run.m_DoubleLvShownTimes++;
 
         var (detail, row) = (m_selDoubleLvUp["SkillDetail"], SelectedSkill.Config);
-        var bonus = Tables.Require<DRAbility>(row.NormalUp).EffectText("#d0ff53");
+        var bonus = Tables.Require<DRAbility>(row.NormalUp).EffectText(gainColor: "#d0ff53", lossColor: "#ff9a9a");
         detail["title"].Get<Label>().Text = $"{row.SkillName.Localized()} <color=#4398f7>Lv: {SelectedSkill.Level}</color>";
         detail["skill_desc"].Get<Label>().Text = row.SkillDes.Localized();
         detail["bg_desc/desc"].Get<Label>().Text = $"<color=#FFF555>{"TID_GAINED_BONUS".Localized()}</color>\n\n{bonus}";

@@ -2,13 +2,13 @@ namespace Corvane;
 
 public sealed partial class PauseForm
 {
-    private static readonly Vector2 s_Entry = new(152, 156);
+    private static readonly Vector2 s_Entry = new(152, 138);
 
     protected override Node Layout() => Kit.Dialog("Pause.Title", new(688, 1110), onClose: null,
         Kit.Pill(250, 52).At(-190, 462).With(txt_lv = Kit.Text("", 226, 28).Named("txt_lv").Tinted(Palette.Mana)),
         Kit.Pill(366, 52).At(132, 462).With(txt_time = Kit.Text("", 340, 28).Named("txt_time").Tinted(Palette.Gold)),
         Kit.Text("Pause.Skills", 600, 26).Tinted(Palette.Mist).At(0, 410),
-        Kit.Well(632, 420).At(0, 178).With(m_SkillList = EntryList("skills", 408)),
+        Kit.Well(632, 420).At(0, 178).With(m_SkillList = EntryList("skills", 414)),
         Kit.Text("Pause.Artifacts", 600, 26).Tinted(Palette.Mist).At(0, -60),
         Kit.Well(632, 326).At(0, -245).With(
             m_ArtifactList = EntryList("artifacts", 314),
@@ -28,17 +28,17 @@ public sealed partial class PauseForm
         return list;
     }
 
-    private static Label Caption(string text) => Kit.Text(text, 148, 20).Named("desc").Wrapped(60).Aligned(Alignment.Top).At(0, -48);
+    private static Label Caption(string text) => Kit.Text(text, 148, 20).Named("desc").Wrapped(54).Aligned(Alignment.Top).At(0, -45);
 
     private static Node SkillEntry(int id, string picture, string nameKey, int level) => Kit.Group($"pause_skill_{id}",
-        Kit.Picture(picture, 88).Named("icon").At(0, 28),
+        Kit.Picture(picture, 84).Named("icon").At(0, 24),
         Caption($"{nameKey.Localized()}[{level}]"));
 
     private Node ArtifactEntry(DRArtifact artifact, int count)
     {
         var entry = ArtifactIcon.Create().Named($"pause_artifact_{artifact.Id}");
         entry.UpdateItem(artifact.Id, count);
-        foreach (var part in entry.Node.Children) part.AnchoredPosition += new Vector2(0, 28);
+        foreach (var part in entry.Node.Children) part.AnchoredPosition += new Vector2(0, 24);
         return entry.With(
             Caption(artifact.Key.Localized()).Tinted(artifact.RarityColor),
             Kit.Screen().Named("btn").Tappable(() => OnClick(entry, artifact)));

@@ -21,7 +21,7 @@ public sealed partial class GameOverForm
                 RoundBox("bg_round_endless", 580, Palette.Violet).With(
                     Figure("Result.Time", out m_TxtTime).At(EndlessColumn, 0),
                     Kit.Tag(200, Palette.Rose).Named("max").At(EndlessColumn + 40, 72).Pulsing().With(Kit.Text("Result.Record", 180, 22))),
-                Figure("Result.Rounds", out m_TxtRound)),
+                Figure("", out m_TxtRound)),
             Prize("Start/icon_coin", out m_TxtGold).Named("gold").At(-160, 34),
             Prize("Start/ico_exp", out m_TxtExp).Named("exp").At(160, 34),
             Kit.Pill(460, 68, Palette.Dusk).Named("rank").At(0, 34).With(
@@ -37,7 +37,7 @@ public sealed partial class GameOverForm
     private static Image RoundBox(string name, float width, Color color) => Kit.Tile(width, 136, color).Named(name).At(0, BoxY);
 
     private static Node Figure(string caption, out Label value) => Kit.Group("figure",
-        Kit.Text(caption, 260, 24).At(0, 40),
+        Kit.Text(caption, 260, 24).Named("caption").At(0, 40),
         value = Kit.Text("", 260, 60).Named("value").At(0, -12));
 
     private static Image Prize(string picture, out Label amount) =>

@@ -62,7 +62,8 @@ public sealed partial class GameOverForm : BattlePopup
         (m_TxtTitle.Text, m_Rays.Color) = (title.Localized(), light.WithAlpha(0.6f));
         foreach (var name in new[] { "bg_round_win", "bg_round_fail", "bg_round_endless" }) m_TitleBg.Node[name].SetActive(name == box);
 
-        m_TxtRound.Node.Parent!.At(isEndless ? -EndlessColumn : 0, BoxY);
+        var rounds = m_TxtRound.Node.Parent!.At(isEndless ? -EndlessColumn : 0, BoxY);
+        rounds["caption"].Get<Label>().Text = (Run.m_ChapterConfig.TotalPower == 0 ? "Result.Bosses" : "Result.Rounds").Localized();
         m_TxtChapter.SetActive(!isEndless);
         m_TxtGold.Node.Parent!.SetActive(!isEndless);
         m_TxtExp.Node.Parent!.SetActive(!isEndless);
