@@ -101,7 +101,7 @@ public sealed class PopupsGallery : GalleryScript
     {
         (Run.m_Round, Run.m_TotalGoldGot, Run.m_DropSkins[102]) = (12, 1284, 2);
         Finish(nameof(GameOverForm), isWin: true);
-        Enter(7);
+        Enter(2);
         Finish($"{nameof(GameOverForm)}-defeat", isWin: false);
         Enter(EndlessStage);
         Finish($"{nameof(GameOverForm)}-endless", isWin: false);

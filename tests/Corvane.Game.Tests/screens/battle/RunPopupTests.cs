@@ -139,7 +139,9 @@ public sealed class RunPopupTests : PopupTest
         Start(chapter);
         RunSeconds(3);
         (Game.m_Round, Game.m_boss_count) = (5, 2);
-        Pop<GameOverForm>(isWin);
+
+        // Past the queue, in which the chapter of bosses has level-ups waiting from the start.
+        Host.Open<GameOverForm>(UIFormId.GameOverForm, isWin);
 
         Assert.Equal((best, isNewChapter, chosen), (Player.GetBestRound(chapter), Avatar.IsNewChapter, Player.Difficulty));
         Assert.Equal(chapter == Const.MaxChapter, Avatar.IsMaxChapterAlready);

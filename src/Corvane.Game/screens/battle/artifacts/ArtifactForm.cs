@@ -72,7 +72,8 @@ public sealed partial class ArtifactForm : BattlePopup
         m_ScrollEffects.GetInParents<ScrollView>()!.ScrollToStart();
     }
 
-    private void UpdateCell(Node item, int index) => item.Get<ArtifactIcon>().UpdateItem(m_Gained[index - 1].Key, m_Gained[index - 1].Value);
+    private void UpdateCell(Node item, int index) =>
+        item.Get<ArtifactIcon>().UpdateItem(m_Gained[index - 1].Key, m_Gained[index - 1].Value);
 
     private void OnClickGetAll() => m_Video.Watch(() => Take(id1, id2));
 

@@ -48,7 +48,9 @@ public sealed partial class LevelUpForm
     private static void ShowUpgrade(CardView view, LevelUpCard card)
     {
         var (skill, ability) = (Skills.GetSkillData(card.SkillId), Tables.Require<DRAbility>(card.AbilityId));
-        var text = LeadsToTalent(card) ? "TID_SELECT_SKILL_DIRECTION".Localized() : $"{"TID_LVUP_UPGRADE".Localized()}\n{ability.EffectText()}";
+        var text = LeadsToTalent(card)
+            ? "TID_SELECT_SKILL_DIRECTION".Localized()
+            : $"{"TID_LVUP_UPGRADE".Localized()}\n{ability.EffectText()}";
         view.Show(ability.Name, ability.Picture, text, skill.Config.SkillSort, ability.Id == skill.Config.NormalUp ? skill.Level + 1 : 1);
         view.Mark("TID_LVUP_SKILL", PlainKindColor, SuitsSkin(skill.Config.SkillSort));
     }

@@ -22,7 +22,8 @@ public sealed partial class LevelUpForm
             m_selDoubleLvUp = Kit.Group("double_lv",
                 Hint("TID_LVUP_EXTRA_TIP"),
                 SkillDetail().At(0, 20),
-                m_BtnDoubleLv = Kit.VideoButton("TID_LVUP_EXTRA", OnClickDoubleLv, 410, 100).Named("btn_double").At(0, -334).Pulsing(0.025f),
+                m_BtnDoubleLv = Kit.VideoButton("TID_LVUP_EXTRA", OnClickDoubleLv, 410, 100).Named("btn_double")
+                    .At(0, -334).Pulsing(0.025f),
                 m_SkipButton = Kit.Button("Popup.NoThanks", Tone.Quiet, OnClickClose, 280, 76).Named("btn_skip").At(0, -446)));
     }
 

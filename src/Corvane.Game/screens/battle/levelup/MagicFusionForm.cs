@@ -15,7 +15,8 @@ public sealed partial class MagicFusionForm : BattlePopup
 
     private static SkillManager Skills => Hero!.m_SkillManager;
 
-    private DRMagicFusion? Chosen => CardDeck.ReadyFusions(Skills).FirstOrDefault(row => row.SelectId == select_id && row.FusionID == fusion_id);
+    private DRMagicFusion? Chosen =>
+        CardDeck.ReadyFusions(Skills).FirstOrDefault(row => row.SelectId == select_id && row.FusionID == fusion_id);
 
     protected override void OnOpen(object? userData)
     {

@@ -28,7 +28,7 @@ public sealed partial class PauseForm
         return list;
     }
 
-    private static Label Caption(string text) => Kit.Text(text, 148, 20).Named("desc").Wrapped(54).Aligned(Alignment.Top).At(0, -45);
+    private static Label Caption(string text) => Kit.Text(text, 142, 20).Named("desc").Wrapped(54).Aligned(Alignment.Top).At(0, -45);
 
     private static Node SkillEntry(int id, string picture, string nameKey, int level) => Kit.Group($"pause_skill_{id}",
         Kit.Picture(picture, 84).Named("icon").At(0, 24),

@@ -51,7 +51,8 @@ public sealed partial class DropForm : BattlePopup
         foreach (var (place, id) in RecordList.Index())
         {
             BossLoot.DropStones(Run, id, count);
-            Reveal(m_StoneCells[place], PiecesPerDrop + place).ShowItem(new(id, count * times), show_name: true, show_num: true, show_detail: false);
+            Reveal(m_StoneCells[place], PiecesPerDrop + place)
+                .ShowItem(new(id, count * times), show_name: true, show_num: true, show_detail: false);
         }
     }
 

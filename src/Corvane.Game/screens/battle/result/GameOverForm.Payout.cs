@@ -22,7 +22,8 @@ public sealed partial class GameOverForm
         GameEntry.AnaMgr.LogCloudEvent("game_over",
         [
             ("game_got_gold", Avatar.AddGold), ("game_cur_diff", chapter), .. Bests(oldTime, oldRound), ("game_got_exp", Avatar.AddExp),
-            ("game_loots", Run.m_DropLoots.Count), ("game_player_lv", HeroLevel), ("game_result", m_IsWin), ("game_hero", Avatar.SkinInfo.CurSkin),
+            ("game_loots", Run.m_DropLoots.Count), ("game_player_lv", HeroLevel), ("game_result", m_IsWin),
+            ("game_hero", Avatar.SkinInfo.CurSkin),
         ]);
         Avatar.UploadUserData(chapter, m_RunningSeconds, m_RunningRound);
         OpenChapterAfter(chapter);

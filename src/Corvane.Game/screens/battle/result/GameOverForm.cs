@@ -37,7 +37,8 @@ public sealed partial class GameOverForm : BattlePopup
         else OnChapterEnd();
         m_TxtRound.Text = $"{m_RunningRound}";
         UpdateLoots();
-        GameEntry.AnaMgr.LogProgression(isEndless || m_IsWin ? ProgressionStatus.Complete : ProgressionStatus.Fail, Run.m_ChapterId, m_RunningRound);
+        var status = isEndless || m_IsWin ? ProgressionStatus.Complete : ProgressionStatus.Fail;
+        GameEntry.AnaMgr.LogProgression(status, Run.m_ChapterId, m_RunningRound);
     }
 
     protected override void OnClose()
