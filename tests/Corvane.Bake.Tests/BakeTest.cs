@@ -39,5 +39,14 @@ public abstract class BakeTest : IDisposable
         return result.Baked;
     }
 
+    protected void AssertFault(string source, string text, int line, string reason)
+    {
+        Write(source, text);
+
+        var problem = Assert.Single(TryBake().Problems);
+        Assert.Equal(new(Path.GetFullPath(PathOf("content/" + source)), line), problem.Place);
+        Assert.Contains(reason, problem.Reason);
+    }
+
     protected T Load<T>(string address) where T : class => Store.Load<T>(AssetStore.Root + address);
 }

@@ -35,14 +35,8 @@ public sealed class ProblemTests : BakeTest
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void AFaultIsReportedWithItsFileLineAndReason(string source, string text, int line, string reason)
-    {
-        Write(source, text);
-
-        var problem = Assert.Single(TryBake().Problems);
-        Assert.Equal(new(Path.GetFullPath(PathOf("content/" + source)), line), problem.Place);
-        Assert.Contains(reason, problem.Reason);
-    }
+    public void AFaultIsReportedWithItsFileLineAndReason(string source, string text, int line, string reason) =>
+        AssertFault(source, text, line, reason);
 
     [Fact]
     public void AllFaultsAreListedAtOnceAndTheLastGoodBakeIsKept()

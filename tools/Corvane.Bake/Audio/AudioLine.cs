@@ -1,44 +1,85 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Corvane.Bake;
 
-/// <summary>A line of a score or a recipe: a leading word and the words after it.</summary>
-internal sealed partial record AudioLine(Place Place, string Head, string[] Words)
+/// <summary>A line of an audio source: its first word, its name=value settings, its other words and the lines indented under it.</summary>
+internal sealed class AudioLine(Place place, string head)
 {
-    // A '#' inside a word is a sharp.
-    [GeneratedRegex(@"(^|\s)#.*")]
-    private static partial Regex Comment { get; }
+    private readonly Dictionary<string, string> m_Settings = [];
+    private readonly HashSet<string> m_Asked = [];
 
-    [GeneratedRegex(@"^([A-G])([#b]?)([0-8])$")]
-    private static partial Regex NoteName { get; }
+    public Place Place => place;
 
-    public static AudioLine[] ReadAll(string file, string text) =>
-    [
-        .. from line in text.Split('\n').Index()
-           let words = Comment.Replace(line.Item, "").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
-           where words.Length > 0
-           select new AudioLine(new(file, line.Index + 1), words[0], words[1..]),
-    ];
+    public string Head => head;
 
-    public ContentException Fault(string reason) => new(Place, reason);
+    public List<(string Text, Place Place)> Words { get; } = [];
 
-    public float Number(string text, float least, float most) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= least && value <= most
-            ? value
-            : throw Fault($"'{text}' is not a number from {least} to {most}");
+    public List<AudioLine> Children { get; } = [];
 
-    /// <summary>The one number that follows the leading word.</summary>
-    public float Number(float least, float most) => Number(string.Join(' ', Words), least, most);
+    /// <summary>The one word after the head.</summary>
+    public string Name => Words is [var (name, _)] ? name : throw Fault($"'{head}' takes one name");
 
-    /// <summary>The frequency of a note such as C4, F#5 or Bb3.</summary>
-    public float Note(string name)
+    /// <summary>The lines at the margin.</summary>
+    public static List<AudioLine> Read(string file)
     {
-        if (NoteName.Match(name) is not { Success: true, Groups: var parts }) throw Fault($"'{name}' is no note");
-        var semitone = "C D EF G A B".IndexOf(name[0]) + parts[2].Value switch { "#" => 1, "b" => -1, _ => 0 } + 12 * (name[^1] - '0');
-        return 440 * Synth.Interval(semitone - 57);
+        var blocks = new List<AudioLine>();
+        AudioLine? line = null;
+        foreach (var (index, text) in File.ReadLines(file).Index())
+        {
+            var place = new Place(file, index + 1);
+            var words = text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries).TakeWhile(word => word[0] != '#').ToArray();
+            if (words.Length == 0) continue;
+
+            var continues = words[0] == "|";
+            if (line is null && (continues || char.IsWhiteSpace(text[0])))
+            {
+                throw new ContentException(place, "the line belongs to nothing above it");
+            }
+
+            if (!continues) (char.IsWhiteSpace(text[0]) ? blocks[^1].Children : blocks).Add(line = new(place, words[0]));
+            foreach (var word in words.Skip(continues ? 0 : 1)) line!.Add(word, place);
+        }
+
+        return blocks;
     }
 
-    /// <summary>A note, or a frequency as a number.</summary>
-    public float Pitch(string text) => text is [>= 'A' and <= 'G', ..] ? Note(text) : Number(text, 10, Synth.MaxFrequency);
+    public ContentException Fault(string reason) => new(place, reason);
+
+    public string? Text(string name)
+    {
+        m_Asked.Add(name);
+        return m_Settings.GetValueOrDefault(name);
+    }
+
+    public double? Number(string name, double min, double max) => Text(name) is { } text ? Parse(name, text, min, max) : null;
+
+    public double? Seconds(string name) => Number(name, 0, 10);
+
+    public double? Share(string name) => Number(name, 0, 1);
+
+    /// <summary>A frequency, or two with '>' between them; each in hertz or as a note.</summary>
+    public Sweep? Hertz(string name)
+    {
+        double Of(string text) =>
+            Parse(name, Pitch.Key(text) is { } key ? Pitch.Hertz(key).ToString(CultureInfo.InvariantCulture) : text, 10, 14000);
+
+        return Text(name)?.Split('>', 2) is { } ends ? new(Of(ends[0]), Of(ends[^1])) : null;
+    }
+
+    /// <summary>Called once all settings have been read, so that a misspelt one does not pass in silence.</summary>
+    public void RejectOtherSettings()
+    {
+        if (m_Settings.Keys.Except(m_Asked).FirstOrDefault() is { } name) throw Fault($"'{head}' has no setting '{name}'");
+    }
+
+    private double Parse(string name, string text, double min, double max) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+            ? value
+            : throw Fault(FormattableString.Invariant($"{name}: '{text}' is no number from {min} to {max}"));
+
+    private void Add(string word, Place at)
+    {
+        if (word.Split('=', 2) is not [var name, var value]) Words.Add((word, at));
+        else if (!m_Settings.TryAdd(name, value)) throw new ContentException(at, $"the setting '{name}' stands twice");
+    }
 }
