@@ -13,8 +13,6 @@ public sealed class RewardsGallery : GalleryScript
         Wheel();
         Brewery();
         Shot(UIFormId.BuyXmasGiftForm);
-
-        GameEntry.UI.CloseUIForm(UIFormId.MainPageForm);
         TalentPage();
         Shop();
     }
@@ -57,23 +55,31 @@ public sealed class RewardsGallery : GalleryScript
 
     private void TalentPage()
     {
-        Shot(UIFormId.TalentPageForm, state: "empty");
+        Visit("talent");
+        Shot($"{nameof(TalentPageForm)}-empty");
+        Visit("main");
         foreach (var talent in Tables.Get<DRTalent>().Rows) Profile.TalentInfo.SetLv(talent.Id, talent.Id * 3);
-        var page = Host.Open<TalentPageForm>(UIFormId.TalentPageForm);
-        Host.Tap(page.Node["board/talents/talent_item_6"]);
+        Visit("talent");
+        Host.Tap(GameEntry.UI.GetUIForm<TalentPageForm>()!.Node["board/talents/talent_item_6"]);
         Shot(nameof(TalentPageForm));
         Shot(UIFormId.TalentUpgradeForm, 7);
         Shot(UIFormId.TalentAdForm);
-        page.Close(ignoreFade: true);
     }
 
     private void Shop()
     {
-        Shot(UIFormId.ShopPageForm);
-        Profile.BaseInfo.Vip = 2;
+        Visit("shop");
+        Shot(nameof(ShopPageForm));
         Utils.SetDailySetting("shop_item_2", 9);
         Profile.Mystery.Items[0] = new() { Type = RewardKind.Equip, Count = 1, Equip = Profile.EquipInfo.GenerateRandomEquipData(4) };
         Profile.Mystery.ClaimMysteryDataByPos(1);
-        Shot(UIFormId.ShopPageForm, state: "claimed");
+        Profile.BaseInfo.Vip = 2;
+        Shot($"{nameof(ShopPageForm)}-claimed");
+    }
+
+    private void Visit(string tab)
+    {
+        Host.Tap(GameEntry.UI.GetUIForm<MainForm>()!.Node[$"tabs/btn_{tab}"]);
+        Host.RunSeconds(1);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class GmForm
     {
         switch (words)
         {
-            case ["reset_potion", ..]: GameEntry.Setting.SetInt("potion_free_time", 0); break;
+            case ["reset_potion", ..]: GameEntry.Setting.SetInt(PotionForm.FreeTimeKey, 0); break;
             case ["rg" or "resetguide", ..]:
                 foreach (var key in Enumerable.Range(1, 10).Select(GuideUtils.StepKey).Append(GuideUtils.TeamKey)) GameEntry.Setting.Remove(key);
                 break;
@@ -156,7 +156,7 @@ public sealed partial class GmForm
                 new RewardDefData([RewardData.Gold(10), piece, RewardData.Material(1, 10), RewardData.SkinPieces(2, 10)]).Show();
                 break;
             case ("offline", _):
-                GameEntry.Setting.SetInt("lastLeave", Utils.GetNow() - 6 * 3600);
+                GameEntry.Setting.SetInt(OfflineRewardForm.LastLeaveKey, Utils.GetNow() - 6 * 3600);
                 GameEntry.UI.OpenUIForm(UIFormId.OfflineRewardForm);
                 break;
             case ("resetsign", _):

@@ -3,7 +3,6 @@ namespace Corvane;
 // The popups that greet the player, opened one at a time.
 public sealed partial class MainForm : IFocusListener
 {
-    private const string LastLeaveKey = "lastLeave";
     private const int ShortestAbsenceSeconds = 600;
     private const int BlockerCycleFrames = 1200;
     private const int BlockerPatienceFrames = 300;
@@ -37,7 +36,7 @@ public sealed partial class MainForm : IFocusListener
     {
         if (!hasFocus)
         {
-            GameEntry.Setting.SetInt(LastLeaveKey, Utils.GetNow());
+            GameEntry.Setting.SetInt(OfflineRewardForm.LastLeaveKey, Utils.GetNow());
             return;
         }
 
@@ -64,7 +63,7 @@ public sealed partial class MainForm : IFocusListener
 
     private void CheckOfflineReward()
     {
-        var left = GameEntry.Setting.GetInt(LastLeaveKey);
+        var left = GameEntry.Setting.GetInt(OfflineRewardForm.LastLeaveKey);
         if (left >= 1 && Utils.GetNow() - left >= ShortestAbsenceSeconds) AddMainPopUi(UIFormId.OfflineRewardForm);
     }
 
@@ -90,7 +89,7 @@ public sealed partial class MainForm : IFocusListener
         if (Avatar.IsNewAccountLv && Utils.CheckRateGame()) AddMainPopUi(UIFormId.RateRequestForm);
         (Avatar.IsNewChapter, Avatar.IsNewAccountLv) = (false, false);
 
-        var sinceGift = Utils.GetNow() - GameEntry.Setting.GetInt("lastXmasOpen");
+        var sinceGift = Utils.GetNow() - GameEntry.Setting.GetInt(BuyXmasGiftForm.LastOpenKey);
         if (GiftInterval >= 1 && sinceGift > GiftInterval && !Avatar.IsLastPlayChapterWin) AddMainPopUi(UIFormId.BuyXmasGiftForm);
         CheckMainPopUi(checkGuide: true);
     }

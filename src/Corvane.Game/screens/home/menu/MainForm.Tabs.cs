@@ -125,18 +125,12 @@ public sealed partial class MainForm
         var hasPlayed = Utils.GetTotalSetting(Const.TotalPlayTimes) >= 1;
         var hasVideo = GameEntry.AdMgr.CheckRewardedVideo();
         var hasGearNews = Avatar.EquipInfo.CheckFuseStatus() || Avatar.EquipInfo.GetEquipRedDot();
-        m_TalentRed.SetActive(hasPlayed && Utils.IsTalentUnlocked() && (CanAffordTalent() || (hasVideo && IsFreeTalentDue())));
+        m_TalentRed.SetActive(hasPlayed && Utils.IsTalentUnlocked() && (CanAffordTalent() || (hasVideo && Talents.IsFreeUpgradeDue)));
         m_EventRed.SetActive(hasPlayed && Utils.IsEventUnlocked() && hasVideo && (HasFreeGift(1) || HasFreeGift(2)));
         m_EquipRed.SetActive(Avatar.SkinInfo.CheckSkinRedDot() || (hasPlayed && Utils.IsEquipUnlocked() && hasGearNews));
     }
 
-    private static bool CanAffordTalent()
-    {
-        var levels = Tables.Get<DRTalent>().Rows.Sum(talent => Avatar.TalentInfo.GetLv(talent.Id));
-        return Tables.Row<DRTalentLevel>(levels + 1) is { Golds: > 0 } next && Profile.Gold > next.Golds;
-    }
+    private static bool CanAffordTalent() => Talents.Price is > 0 and var price && Profile.Gold > price;
 
-    private static bool IsFreeTalentDue() => Utils.GetNow() - GameEntry.Setting.GetInt("last_free_talent") > Const.AdTalentCd;
-
-    private static bool HasFreeGift(int id) => Utils.GetDailySetting($"shop_item_{id}") < Tables.Row<DREventBox>(id)?.FreeTimes;
+    private static bool HasFreeGift(int id) => ShopItem.ClaimsLeft(id) > 0;
 }

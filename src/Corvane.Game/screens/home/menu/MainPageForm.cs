@@ -86,8 +86,8 @@ public sealed partial class MainPageForm : UGuiForm
     {
         var now = Utils.GetNow();
         var hasVideoSpin = GameEntry.AdMgr.CheckRewardedVideo() && GameEntry.Avatar.Turntable.NextTime < now;
-        m_TurntableRed.SetActive(GameEntry.Setting.GetInt("turntable_free", 1) > 0 || hasVideoSpin);
-        m_potion_red.SetActive(GameEntry.Setting.GetInt("potion_free_time") < now);
+        m_TurntableRed.SetActive(TurntableForm.FreeSpins > 0 || hasVideoSpin);
+        m_potion_red.SetActive(GameEntry.Setting.GetInt(PotionForm.FreeTimeKey) < now);
         m_DailySignRed.SetActive(Utils.CanSign());
         UpdateChapterBoxRedDot();
         UpdateSkinOffer();

@@ -37,8 +37,8 @@ public sealed class OfflineScene : Component
         return node.Add(new Flipbook(GameEntry.Resource.Load<AnimationClip>(AssetUtility.GetMonsterClipAsset(name, "idle"))!));
     }
 
-    private static AtlasAnimation Effect(string name, int frames, bool loops) =>
-        Kit.Icon(0).Named(name).Node.Add(new AtlasAnimation { m_parentPath = "Effects", m_frameCount = frames, m_isLoop = loops, m_path = name });
+    private static AtlasAnimation Effect(string name, int frames, bool loops) => Kit.Icon(0).Named(name).Node
+        .Add(new AtlasAnimation { m_parentPath = "Effects", m_frameCount = frames, m_isLoop = loops, m_path = name });
 
     private void DoMonsterAnim()
     {

@@ -23,6 +23,7 @@ public sealed partial class PotionForm : UGuiForm
     private int m_select_id;
     private Node show_text = null!;
     private Node bag_txt = null!;
+    private Label m_TxtGold = null!;
     private bool m_IsBrewing;
 
     public void SetSelectId(int id)
@@ -57,13 +58,19 @@ public sealed partial class PotionForm : UGuiForm
         m_Flyer.SetActive(false);
         m_TableView.Show(Tables.Get<DRPotion>().Count);
         UpdateShowPotion();
+        ShowGold();
     }
+
+    protected override void SubscribeEventListener() => Listen(GameEventId.OnUpdateGold, ShowGold);
 
     protected override void OnClose()
     {
         Tween.KillOwnedBy(this);
         base.OnClose();
     }
+
+    // The dialog covers the menu's own gold counter.
+    private void ShowGold() => m_TxtGold.Text = $"{GameEntry.Avatar.BaseInfo.Gold}";
 
     private void UpdateCell(Node item, int index) => item.Get<PotionItem>().UpdateItem(Tables.Get<DRPotion>().Rows[index - 1], m_select_id);
 

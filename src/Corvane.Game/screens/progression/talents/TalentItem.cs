@@ -67,6 +67,6 @@ public sealed class TalentItem : Listener
         m_Icon = Kit.Icon(0).Scaled(0.86f).At(0, 22),
         m_BgTitle = Kit.Pill(148, 36, Palette.Cream).Named("bg_title").At(0, -58),
         m_TxtDesc = Kit.Ink("", 138, 23).Named("name").At(0, -57),
-        m_TxtLv = Kit.Text("", 120, 20).Named("level").Aligned(Alignment.Right).At(16, -26),
+        m_TxtLv = Kit.Text("", 120, 20).Named("level").Aligned(Alignment.Right).At(12, -26),
         select = Kit.Picture("Talent/select").Named("select").Hidden()).Sized(168, 174).Tappable(OnClick);
 }

@@ -5,7 +5,7 @@ public sealed partial class TalentUpgradeForm
     private static readonly Color s_Raised = Color.Parse("#3f8f12");
 
     protected override Node Layout() => Kit.Screen(
-        Kit.Shade(0.92f),
+        Kit.Shade(0.96f),
         Kit.Rays(760, Palette.Gold.WithAlpha(0.5f)).At(0, 150),
         Kit.Ribbon("", 520, Tone.Primary).At(0, 400).With(m_TxtTitle = Kit.Text("", 370, 44).At(0, 10)),
         Kit.Group("emblem", m_TalentBg = Kit.Icon(0).With(

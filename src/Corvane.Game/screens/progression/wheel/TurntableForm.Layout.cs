@@ -8,8 +8,8 @@ public sealed partial class TurntableForm
     {
         m_arrow = Kit.Group("arrow", Kit.Picture("Wheel/pointer").At(0, -18)).At(0, HubY + 330);
         return Kit.Screen(
-            Kit.Shade(0.92f),
-            Kit.Rays(1000, Palette.Violet.WithAlpha(0.7f)).At(0, HubY),
+            Kit.Backdrop(),
+            Kit.Rays(1000, Palette.Gold.WithAlpha(0.5f)).At(0, HubY),
             Kit.Picture("Wheel/stand").At(0, HubY - 320),
             m_turntable = Kit.Picture("Wheel/disc").Named("turntable").At(0, HubY).With(m_items.Select(slot => slot.Node)),
             Kit.Picture("Wheel/hub").At(0, HubY),

@@ -35,8 +35,8 @@ public sealed class WheelSlot : Component
         m_Coins.SetActive(isGold || isWon);
         m_Coins.Grey = isWon;
         m_Item.SetActive(!isGold && !isWon);
-        if (prize.Id == RewardKind.Material) m_Item.ShowItem(new(prize.ItemId, baseCount), show_name: false, show_num: false, show_detail: true);
-        else m_Item.ShowReward(prize, showName: false);
+        if (prize.Id != RewardKind.Material) m_Item.ShowReward(prize, showName: false);
+        else m_Item.ShowItem(new(prize.ItemId, baseCount), show_name: false, show_num: false, show_detail: true);
     }
 
     private Node Layout() => Kit.Group("slot",
