@@ -45,9 +45,10 @@ internal sealed class TriangleSplitter
 
     private bool IsTooLarge(Vertex a, Vertex b, Vertex c)
     {
-        // Halves of an upright rectangle are joined again by SDL and copied as one, at any size.
+        // Halves of an upright rectangle are joined again by SDL and copied as one, at any size, unless it is mirrored.
         var (u, v, w) = (b.Position - a.Position, c.Position - b.Position, a.Position - c.Position);
-        if (u.X * v.X * w.X == 0 && u.Y * v.Y * w.Y == 0) return false;
+        var facing = u * (b.Uv - a.Uv) + v * (c.Uv - b.Uv);
+        if (u.X * v.X * w.X == 0 && u.Y * v.Y * w.Y == 0 && facing is { X: >= 0, Y: >= 0 }) return false;
 
         var texels = Vector2.Max(a.Uv, Vector2.Max(b.Uv, c.Uv)) * m_TextureSize;
         return MathF.Abs(u.X * v.Y - u.Y * v.X) * m_Density * m_Density * MathF.Max(texels.X, texels.Y) > Limit;
