@@ -5,17 +5,15 @@ public static class GalleryCommand
 {
     public static int Run(string folder, Options options)
     {
-        var scripts = typeof(GalleryScript).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(GalleryScript)) && !type.IsAbstract)
-            .Where(type => type.Name.Contains(options.Text("only") ?? "", StringComparison.OrdinalIgnoreCase)).ToList();
+        var scripts = GalleryScript.All()
+            .Where(script => script.GetType().Name.Contains(options.Text("only") ?? "", StringComparison.OrdinalIgnoreCase));
         var languages = Const.LanguageCandidates.Keys.Where(language => (options.Text("language") ?? $"{language}") == $"{language}").ToList();
-        if (scripts.Count * languages.Count == 0) throw new UsageException("No script or no language has that name.");
+        if (!scripts.Any() || languages.Count == 0) throw new UsageException("No script or no language has that name.");
 
         using var renderer = new OffscreenRenderer();
         var (pictures, faults) = (0, 0);
-        foreach (var (language, type) in languages.SelectMany(language => scripts, (language, type) => (language, type)))
+        foreach (var (language, script) in languages.SelectMany(_ => scripts, (language, script) => (language, script)))
         {
-            var script = (GalleryScript)Activator.CreateInstance(type)!;
             script.Perform(language, name => renderer.Screenshot(Path.Combine(folder, $"{language}", $"{name}.png")));
             foreach (var fault in script.Faults) Console.WriteLine($"{language} {fault}");
             (pictures, faults) = (pictures + script.ShotCount, faults + script.Faults.Count);

@@ -11,6 +11,11 @@ public abstract class GalleryScript
 
     protected HeadlessHost Host { get; private set; } = null!;
 
+    public static IEnumerable<GalleryScript> All() =>
+        from type in typeof(GalleryScript).Assembly.GetTypes()
+        where type.IsSubclassOf(typeof(GalleryScript)) && !type.IsAbstract
+        select (GalleryScript)Activator.CreateInstance(type)!;
+
     public void Perform(Language language, Action<string> save)
     {
         m_Save = save;

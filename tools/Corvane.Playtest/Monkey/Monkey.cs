@@ -1,7 +1,7 @@
 namespace Corvane.Playtest;
 
 /// <summary>Taps, drags, types, leaves the window and moves the clock at random, and throws when the game breaks one of its promises.</summary>
-public sealed class Monkey(HeadlessHost host, int seed)
+public sealed class Monkey(HeadlessHost host, int seed, bool restarts = true)
 {
     private const int ActionsRemembered = 25;
 
@@ -34,16 +34,19 @@ public sealed class Monkey(HeadlessHost host, int seed)
 
     private void Act()
     {
+        // In a fight it mostly steers: otherwise it would pause and quit every run within seconds.
+        var isFighting = Utils.IsInsideGame() && GameEntry.GameMgr.IsGameRunning();
         switch (m_Random.Next(1000))
         {
+            case > 15 and < 940 when isFighting: Drag(); break;
             case < 600: PressAControl(); break;
             case < 750: Do("tap", host.Input.Tap); break;
             case < 940: Drag(); break;
             case < 955: Do("wheel", point => host.Input.Wheel(point, m_Random.Next(-5, 6))); break;
             case < 965: Do("type", _ => host.Input.Type(m_Random.GetItems<string>(["Ada", "<size=90>", "ひかり", " ", "{0}", "Gold", "🦉"], 1)[0])); break;
             case < 990: LeaveTheWindow(); break;
-            case < 999: JumpClock(); break;
-            default: Do("restart", _ => host.Restart()); break;
+            case 999 when restarts: Do("restart", _ => host.Restart()); break;
+            default: JumpClock(); break;
         }
     }
 
