@@ -55,6 +55,8 @@ public sealed class RewardsGallery : GalleryScript
 
     private void TalentPage()
     {
+        // Makes the tab bar notice the chapters that were opened for the brewery.
+        GameEntry.Event.Fire(this, GameEventId.OnUpdateTalent, 0);
         Visit("talent");
         Shot($"{nameof(TalentPageForm)}-empty");
         Visit("main");

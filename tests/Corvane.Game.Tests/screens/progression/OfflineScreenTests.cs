@@ -13,7 +13,8 @@ public sealed class OfflineScreenTests : RewardScreenTest
         var row = Tables.Require<DROfflineReward>(1);
         Tap(ComeBackAfter(away), "btn_ad");
         WatchVideo();
-        Assert.Equal((minutes * row.Coin, pieces, hours * row.FragmentNum[0]), (Player.Gold, Avatar.EquipInfo.EquipsData.Count, SkinPieces));
+        Assert.Equal(minutes * row.Coin, Player.Gold);
+        Assert.Equal((pieces, hours * row.FragmentNum[0]), (Avatar.EquipInfo.EquipsData.Count, SkinPieces));
     }
 
     [Fact]

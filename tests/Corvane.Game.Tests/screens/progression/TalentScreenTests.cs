@@ -33,6 +33,10 @@ public sealed class TalentScreenTests : RewardScreenTest
         Assert.Equal((2 * price, 3), (Player.Gold, Avatar.TalentInfo.GetLv(7)));
         Assert.Contains(Form<TalentUpgradeForm>().Node.GetAll<Label>(), label => label.Text == "+0.09%");
         Assert.Equal("lv3/30", Page.Node["board/talents/talent_item_7/level"].Get<Label>().Text);
+
+        ReturnHome();
+        Host.StartRun(1);
+        Assert.Equal(0.09f, Utils.GetPlayer()!.GetTotalProperty(0, Property.A_HpRecoverRate), precision: 4);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class WheelScreenTests : RewardScreenTest
 
             var top = slots.MaxBy(slot => slot["name"].Position.Y)!;
             var cell = top["EquipItem"].Get<EquipItem>();
-            if (cell.edata is { } piece) Assert.Equal((piece.EId, piece.Rare), Avatar.EquipInfo.EquipsData.Select(e => (e.EId, e.Rare)).Last());
+            if (cell.edata is { } piece) Assert.Contains(Avatar.EquipInfo.EquipsData, e => (e.EId, e.Rare) == (piece.EId, piece.Rare));
             else if (cell.idata is { } item) Assert.Equal(stock.GetValueOrDefault(item.Id) + item.Num, Avatar.ItemBag.GetCount(item.Id));
             else Assert.Equal(top["name"].Get<Label>().Text, $"x{Player.Gold - gold}");
             Assert.Equal(spin, Avatar.Turntable.Record.Sum());

@@ -58,6 +58,8 @@ public sealed class PotionItem(PotionForm form) : Component
 
     private void OnClickSelect() => form.SetSelectId(m_Config.Id);
 
+    private void OnClickLock() => Utils.ShowTipForm(LockText);
+
     private void OnClickLevelUp()
     {
         if (Price is not { } price) return;
@@ -80,7 +82,7 @@ public sealed class PotionItem(PotionForm form) : Component
         potion_effect = Kit.Ink("", 182, 20).Named("effect").Wrapped(64).Aligned(Alignment.Left).Tinted(Palette.FadedInk).At(48, 16),
         btn_up = Kit.Button("Main/pic_coin", "", Tone.Good, OnClickLevelUp, 176, 64).Named("btn_up").At(50, -50).With(
             Kit.Picture("Kit/up", 36).At(78, 22)),
-        sp_lock = Kit.Pill(Size.X, Size.Y, Palette.Night.WithAlpha(0.95f)).Tappable(() => Utils.ShowTipForm(LockText)).Named("btn_lock").With(
+        sp_lock = Kit.Pill(Size.X, Size.Y, Palette.Night.WithAlpha(0.95f)).Tappable(OnClickLock).Named("btn_lock").With(
             Kit.Picture("Kit/lock").At(0, 28),
             Kit.Text("", 270, 22).At(0, -50))).Sized(Size.X, Size.Y).Tappable(OnClickSelect);
 }

@@ -1,6 +1,6 @@
 namespace Corvane;
 
-/// <summary>The prize wheel. Each slot can be won once in a cycle; the first spin of a profile is free and the others take a video.</summary>
+/// <summary>The prize wheel. Each slot is won once in a cycle; a profile's first spin is free and the others take a video.</summary>
 public sealed partial class TurntableForm : UGuiForm
 {
     public const string FreeSpinsKey = "turntable_free";
