@@ -20,6 +20,8 @@ public static partial class GameEntry
 
     public static ProcedureModule Procedure { get; private set; } = null!;
 
+    internal static AssetStore Assets { get; private set; } = null!;
+
     public static ResourceModule Resource { get; private set; } = null!;
 
     public static SceneModule Scene { get; private set; } = null!;
@@ -71,9 +73,9 @@ public static partial class GameEntry
 
     private static void AddModules(Node node)
     {
-        var assets = new AssetStore(Host.ContentDir, Host.Settings.BundleKey);
+        Assets = new(Host.ContentDir, Host.Settings.BundleKey);
         Event = new();
-        Resource = new(assets, Event);
+        Resource = new(Assets, Event);
         Config = new(Resource);
         DataNode = new();
         Entity = new(Resource, Event, node);
@@ -83,7 +85,7 @@ public static partial class GameEntry
         Sound = new(Resource, World.Current.Mixer);
         UI = new(Resource, Event);
         WebRequest = new(Event, Host.Http);
-        Tables.Service = new(assets);
+        Tables.Service = new(Assets);
         DataTable.LoadSucceeded += load => Announce(ModuleEventId.TableLoaded, load, null);
         DataTable.LoadFailed += (load, error) => Announce(ModuleEventId.TableFailed, load, error);
     }

@@ -26,6 +26,9 @@ public sealed class AssetStore(string folder, string key) : IAssetSource
 
     public IReadOnlyCollection<string> Addresses => Bundle(CatalogueName).Keys;
 
+    /// <inheritdoc cref="BundleFolder.Fault"/>
+    public ModuleException? Fault => m_Folder.Fault;
+
     private AssetReader Reader => field ??= new(m_Folder);
 
     public bool Contains(string address) => Bundle(CatalogueName).ContainsKey(address);

@@ -13,6 +13,9 @@ public sealed class BundleFolder(string folder, string key)
 
     private static ReadOnlySpan<byte> Mark => "CVB1"u8;
 
+    /// <summary>Why the first bundle that could not be read failed. Unlike a wrong address, that means a broken installation.</summary>
+    public ModuleException? Fault { get; private set; }
+
     public string PathOf(string name) => Path.Combine(folder, name + Extension);
 
     public byte[] Read(string name)
@@ -24,7 +27,7 @@ public sealed class BundleFolder(string folder, string key)
             using var reader = new BinaryReader(m_Cipher.CreateReadStream(file, name));
             if (!Mark.SequenceEqual(reader.ReadBytes(Mark.Length)))
             {
-                throw new ModuleException($"The bundle '{path}' is damaged, or was baked with another BundleKey.");
+                throw Fail($"The bundle '{path}' is damaged, or was baked with another BundleKey.");
             }
 
             var hash = reader.ReadBytes(SHA256.HashSizeInBytes);
@@ -39,7 +42,7 @@ public sealed class BundleFolder(string folder, string key)
                 EndOfStreamException or CryptographicException => "is damaged",
                 _ => "cannot be read",
             };
-            throw new ModuleException($"The bundle '{path}' {fault}.", error);
+            throw Fail($"The bundle '{path}' {fault}.", error);
         }
     }
 
@@ -70,4 +73,11 @@ public sealed class BundleFolder(string folder, string key)
             writer.Write(entry.Key);
             writer.WriteBlock(entry.Value);
         }));
+
+    private ModuleException Fail(string message, Exception? cause = null)
+    {
+        var fault = new ModuleException(message, cause);
+        Fault ??= fault;
+        return fault;
+    }
 }

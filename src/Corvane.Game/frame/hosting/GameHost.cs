@@ -93,6 +93,9 @@ public sealed class GameHost : IDisposable
     {
         if (GameEntry.Procedure.Current is null) GameEntry.Procedure.Enter<ProcedureLaunch>();
         m_Settings.EndFrame();
+
+        // A missing picture is only logged, but with a whole bundle gone the player would face screens that are not there.
+        if (GameEntry.Assets.Fault is { } fault) throw fault;
     }
 
     private void OnFocusChanged(bool hasFocus)
