@@ -46,7 +46,6 @@ public sealed class DesktopHost : IDisposable
         {
             var due = pacer.TakeDueFrames(Stopwatch.GetElapsedTime(start));
             for (var i = 0; i < due; i++) Game.RunFrame();
-            for (var i = 1; i < due; i++) Window.Renderer.SkipFrame();
             if (due > 0 && Game.FatalError is null) Draw();
             Thread.Sleep(pacer.MillisecondsToNextFrame(Stopwatch.GetElapsedTime(start)));
         }

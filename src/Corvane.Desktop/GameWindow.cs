@@ -46,6 +46,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal static bool TryStartVideo()
     {
+        NativeHeap.Tune();
+
         // With XInput2, every click arrives twice under some X11 window managers.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
@@ -85,9 +87,9 @@ public sealed unsafe class GameWindow : IDisposable
         if (GameEntry.Resource?.Load<Sprite>(Pictures.Address("Main/app_icon")) is not { Texture: var page } icon) return;
         var pageSize = new Vector2(page.Width, page.Height);
         var (corner, size) = (Vector2.Round(icon.Uv.Min * pageSize), Vector2.Round(icon.Uv.Size * pageSize));
-        fixed (byte* first = &page.ReadPixels()[((int)corner.Y * page.Width + (int)corner.X) * 4])
+        fixed (byte* first = &page.ReadRows((int)corner.Y, (int)size.Y)[(int)corner.X * Texture.BytesPerPixel])
         {
-            var surface = SDL_CreateSurfaceFrom((int)size.X, (int)size.Y, SDL_PIXELFORMAT_RGBA32, (nint)first, page.Width * 4);
+            var surface = SDL_CreateSurfaceFrom((int)size.X, (int)size.Y, SDL_PIXELFORMAT_RGBA32, (nint)first, page.Pitch);
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }

@@ -40,6 +40,7 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>Draws the list and shows it.</summary>
     public void Present(DrawList list)
     {
+        m_Textures.Prepare(list);
         SDL_SetRenderDrawColor(Handle, 0, 0, 0, byte.MaxValue);
         SDL_RenderClear(Handle);
         var vertices = m_IsSoftware ? Snap(StraightAlpha.Vertices(list.Vertices, ref m_StraightVertices)) : list.Vertices;
@@ -50,11 +51,7 @@ public sealed unsafe class Renderer : IDisposable
 
         SDL_SetRenderClipRect(Handle, null);
         SDL_RenderPresent(Handle);
-        m_Textures.EndDraw();
     }
-
-    /// <summary>Counts a frame that is not drawn, so that unused textures are still given up in time.</summary>
-    public void SkipFrame() => m_Textures.EndDraw();
 
     public void Dispose()
     {

@@ -3,17 +3,14 @@ namespace Corvane.Desktop;
 /// <summary>Undoes premultiplication, for SDL's software renderer: it cannot blend turned pictures that are premultiplied.</summary>
 internal static class StraightAlpha
 {
-    public static byte[] Pixels(ReadOnlySpan<byte> premultiplied)
+    public static void Pixels(Span<byte> pixels)
     {
-        var pixels = premultiplied.ToArray();
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var alpha = pixels[i + 3];
             if (alpha is 0 or byte.MaxValue) continue;
             for (var channel = i; channel < i + 3; channel++) pixels[channel] = (byte)Math.Min(255, pixels[channel] * 255 / alpha);
         }
-
-        return pixels;
     }
 
     /// <summary>Gives the converted vertices in <paramref name="buffer"/>, which grows when it must.</summary>

@@ -21,6 +21,8 @@ public sealed class Mixer
     /// </summary>
     public int? Play(AudioClip clip, MixerGroup group, float volume = 1, int priority = 0, bool loop = false, float fadeInSeconds = 0)
     {
+        // A first reading is slow and may fail, and the device's thread can neither wait nor report.
+        if (HasDevice) clip.Open().Dispose();
         lock (m_Lock)
         {
             if (clip.FrameCount == 0 || (!loop && HasJustStarted(clip)) || !MakeRoom(group, priority)) return null;
@@ -69,7 +71,11 @@ public sealed class Mixer
         }
     }
 
-    private void DropFinished() => m_Voices.RemoveAll(static voice => voice.IsDone);
+    private void DropFinished() => m_Voices.RemoveAll(static voice =>
+    {
+        if (voice.IsDone) voice.Dispose();
+        return voice.IsDone;
+    });
 
     private Voice? Find(int id)
     {

@@ -1,14 +1,21 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Engine;
 
 /// <summary>One playing of a clip.</summary>
 internal sealed class Voice(int id, AudioClip clip, MixerGroup group, float volume, int priority, bool loop, float fadeInSeconds)
+    : IDisposable
 {
     // No change of level is quicker than this, or it would click.
     private const float ShortestFadeSeconds = 0.01f;
 
+    private const int FramesPerRead = 512;
+
     private float m_Fade = fadeInSeconds > 0 ? 0 : 1;
     private float m_FadePerFrame = PerFrame(fadeInSeconds);
     private float m_GroupGain = group.Gain;
+    private Stream? m_Source;
+    private int m_FramesUnread;
 
     public int Id => id;
 
@@ -37,20 +44,41 @@ internal sealed class Voice(int id, AudioClip clip, MixerGroup group, float volu
 
     public void AddTo(Span<float> stereo)
     {
-        var (samples, channels, length) = (clip.Samples, clip.Channels, clip.FrameCount);
-        var (groupGain, glide, scale) = (group.Gain, PerFrame(0), volume / short.MaxValue);
-        var at = (int)(FramesPlayed % length);
-        for (var i = 0; i < stereo.Length && !IsDone; i += 2)
+        Span<short> buffer = stackalloc short[FramesPerRead * clip.Channels];
+        while (!stereo.IsEmpty && !IsDone)
+        {
+            if (m_FramesUnread == 0) Rewind();
+            var frames = Math.Min(Math.Min(stereo.Length / 2, FramesPerRead), m_FramesUnread);
+            var samples = buffer[..(frames * clip.Channels)];
+            m_Source!.ReadExactly(MemoryMarshal.AsBytes(samples));
+            m_FramesUnread -= frames;
+            Mix(samples, stereo[..(frames * 2)]);
+            stereo = stereo[(frames * 2)..];
+        }
+    }
+
+    public void Dispose() => m_Source?.Dispose();
+
+    private static float PerFrame(float fadeSeconds) => 1 / (Math.Max(fadeSeconds, ShortestFadeSeconds) * AudioClip.SampleRate);
+
+    private void Rewind()
+    {
+        m_Source?.Dispose();
+        (m_Source, m_FramesUnread) = (clip.Open(), clip.FrameCount);
+    }
+
+    private void Mix(ReadOnlySpan<short> samples, Span<float> stereo)
+    {
+        var (channels, groupGain, glide, scale) = (clip.Channels, group.Gain, PerFrame(0), volume / short.MaxValue);
+        for (var frame = 0; frame < stereo.Length / 2; frame++)
         {
             m_Fade = Math.Clamp(m_Fade + m_FadePerFrame, 0, 1);
             m_GroupGain += Math.Clamp(groupGain - m_GroupGain, -glide, glide);
             var gain = m_Fade * m_GroupGain * scale;
-            stereo[i] += samples[at * channels] * gain;
-            stereo[i + 1] += samples[at * channels + channels - 1] * gain;
-            FramesPlayed++;
-            if (++at == length) at = 0;
+            stereo[frame * 2] += samples[frame * channels] * gain;
+            stereo[frame * 2 + 1] += samples[frame * channels + channels - 1] * gain;
         }
-    }
 
-    private static float PerFrame(float fadeSeconds) => 1 / (Math.Max(fadeSeconds, ShortestFadeSeconds) * AudioClip.SampleRate);
+        FramesPlayed += stereo.Length / 2;
+    }
 }

@@ -5,12 +5,16 @@ public sealed partial class World
     /// <summary>The camera through which sprite renderers are seen. Without a running one, none is drawn.</summary>
     public Camera? MainCamera { get; set; }
 
+    /// <summary>Pages that may be needed at any moment, and are too large to be read then without a stutter.</summary>
+    public IReadOnlyList<Texture> HeldTextures { get; set; } = [];
+
     internal SpritePass Sprites { get; } = new();
 
     /// <summary>Fills <paramref name="list"/> with what the player sees now.</summary>
     public void Draw(DrawList list)
     {
         SettleLayouts();
+        list.Held = HeldTextures;
         var generation = Atlas.Generation;
         Fill(list);
 

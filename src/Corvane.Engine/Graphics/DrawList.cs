@@ -20,6 +20,9 @@ public sealed class DrawList
     /// <summary>The part of the view that whatever is added next may cover.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>Textures that a renderer should have ready, whether or not this frame shows them.</summary>
+    public IReadOnlyList<Texture> Held { get; set; } = [];
+
     public void Clear()
     {
         m_Vertices.Clear();

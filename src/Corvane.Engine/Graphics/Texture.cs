@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Corvane.Engine;
@@ -6,10 +7,23 @@ namespace Corvane.Engine;
 /// A picture that the renderer can draw from. It holds only the way to its pixels: a headless game never decodes one,
 /// and a renderer may drop its copy and ask again.
 /// </summary>
-public class Texture(int width, int height, Func<byte[]> readPixels)
+/// <param name="openPixels">Gives premultiplied RGBA bytes, top row first.</param>
+public class Texture(int width, int height, Func<Stream> openPixels)
 {
+    public const int BytesPerPixel = 4;
+
+    private const int StripBytes = 256 * 1024;
+
     private static readonly byte[] s_WhitePixel = [255, 255, 255, 255];
     private static int s_LastId;
+
+    public Texture(int width, int height, Func<byte[]> readPixels) : this(width, height, () => new MemoryStream(readPixels())) { }
+
+    /// <summary>For a texture that makes its own strips.</summary>
+    protected Texture(int width, int height) : this(width, height, () => Stream.Null) { }
+
+    /// <summary>Takes whole rows of pixels, which it may change, and the number of the first.</summary>
+    public delegate void StripHandler(Span<byte> rows, int top);
 
     public static Texture White { get; } = new(1, 1, () => s_WhitePixel);
 
@@ -17,11 +31,14 @@ public class Texture(int width, int height, Func<byte[]> readPixels)
 
     public int Height { get; } = height;
 
+    /// <summary>Bytes to a row.</summary>
+    public int Pitch => Width * BytesPerPixel;
+
     /// <summary>Rises whenever the pixels change.</summary>
     public int Version { get; protected set; }
 
     /// <summary>The same picture without its colours.</summary>
-    public Texture Grey => field ??= new(Width, Height, () => Desaturate(ReadPixels()));
+    public Texture Grey => field ??= new GreyTexture(this);
 
     /// <summary>Gives textures an order that holds from frame to frame.</summary>
     internal int Id { get; } = Interlocked.Increment(ref s_LastId);
@@ -43,8 +60,27 @@ public class Texture(int width, int height, Func<byte[]> readPixels)
         return pixels;
     }
 
-    /// <summary>Premultiplied RGBA bytes, top row first. The caller must not change them.</summary>
-    public byte[] ReadPixels() => readPixels();
+    /// <summary>Premultiplied RGBA bytes, top row first.</summary>
+    public byte[] ReadPixels() => ReadRows(0, Height);
+
+    public byte[] ReadRows(int top, int count)
+    {
+        var pixels = new byte[count * Pitch];
+        ReadStrips(top, count, (rows, at) => rows.CopyTo(pixels.AsSpan((at - top) * Pitch)));
+        return pixels;
+    }
+
+    /// <summary>Hands the rows over a few at a time, so that a page of many megabytes never lies in memory whole.</summary>
+    public virtual void ReadStrips(int top, int count, StripHandler handle)
+    {
+        using var pixels = openPixels();
+        InStrips(0, top + count, (rows, at) =>
+        {
+            pixels.ReadExactly(rows);
+            var skipped = Math.Max(0, top - at);
+            if (skipped * Pitch < rows.Length) handle(rows[(skipped * Pitch)..], at + skipped);
+        });
+    }
 
     /// <summary>A rectangle of pixels, y down, that holds every change made after that version.</summary>
     public virtual Rect ChangedSince(int version) => new(0, 0, Width, Height);
@@ -53,18 +89,16 @@ public class Texture(int width, int height, Func<byte[]> readPixels)
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-
-    private static byte[] Desaturate(byte[] source)
+    /// <summary>Lends <paramref name="fill"/> the room for each strip of those rows in turn.</summary>
+    protected void InStrips(int top, int count, StripHandler fill)
     {
-        var pixels = (byte[])source.Clone();
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = (byte)((pixels[i] * 77 + pixels[i + 1] * 150 + pixels[i + 2] * 29) >> 8);
-        }
-
-        return pixels;
+        var step = Math.Max(1, StripBytes / Pitch);
+        var buffer = ArrayPool<byte>.Shared.Rent(step * Pitch);
+        for (var row = top; row < top + count; row += step) fill(buffer.AsSpan(0, Math.Min(step, top + count - row) * Pitch), row);
+        ArrayPool<byte>.Shared.Return(buffer);
     }
+
+    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Corvane.Engine;
 
 /// <summary>One texture of white glyphs, drawn when first needed and packed on shelves. When it is full it starts again.</summary>
-internal sealed class GlyphAtlas : Texture
+internal sealed class GlyphAtlas() : Texture(Side, Side)
 {
     private const int Side = 2048;
 
@@ -16,15 +16,13 @@ internal sealed class GlyphAtlas : Texture
     private readonly Dictionary<(Glyph Glyph, int Size, int Stroke), Entry> m_Entries = [];
     private readonly List<SKRectI> m_Changes = [];
     private readonly List<Shelf> m_Shelves = [];
-    private readonly Lazy<byte[]> m_Pixels;
     private int m_ShelvedHeight;
-
-    public GlyphAtlas() : this(new(() => new byte[Side * Side * 4])) { }
-
-    private GlyphAtlas(Lazy<byte[]> pixels) : base(Side, Side, () => pixels.Value) => m_Pixels = pixels;
 
     /// <summary>Rises each time it starts again, which spoils the quads made before.</summary>
     public int Generation { get; private set; }
+
+    /// <summary>One byte to a pixel: white is the same in all four channels once it is premultiplied.</summary>
+    private byte[] Coverage => field ??= new byte[Side * Side];
 
     /// <summary>The size to draw glyphs at. Small ones are drawn larger, so that they stay crisp between the display's pixels.</summary>
     public static int SizeFor(float pixelsPerEm)
@@ -54,6 +52,14 @@ internal sealed class GlyphAtlas : Texture
         return new(area.Left, area.Top, area.Width, area.Height);
     }
 
+    public override void ReadStrips(int top, int count, StripHandler handle) => InStrips(top, count, (rows, at) =>
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rows);
+        var coverage = Coverage.AsSpan(at * Side, pixels.Length);
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = coverage[i] * 0x01010101u;
+        handle(rows, at);
+    });
+
     private Entry Rasterise(Glyph glyph, int size, int stroke)
     {
         using var font = new SKFont(glyph.Face, size) { Hinting = SKFontHinting.None };
@@ -63,7 +69,7 @@ internal sealed class GlyphAtlas : Texture
         var pad = stroke / 2f + Margin;
         var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, pad, pad), outwards: true);
         var place = Allocate(box.Width, box.Height);
-        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.Clear();
@@ -83,7 +89,7 @@ internal sealed class GlyphAtlas : Texture
         var source = bitmap.GetPixelSpan();
         for (var y = 0; y < place.Height; y++)
         {
-            source.Slice(y * bitmap.RowBytes, place.Width * 4).CopyTo(m_Pixels.Value.AsSpan(((place.Top + y) * Side + place.Left) * 4));
+            source.Slice(y * bitmap.RowBytes, place.Width).CopyTo(Coverage.AsSpan((place.Top + y) * Side + place.Left));
         }
 
         m_Changes.Add(place);
@@ -109,7 +115,7 @@ internal sealed class GlyphAtlas : Texture
 
     private void StartAgain()
     {
-        Array.Clear(m_Pixels.Value);
+        Array.Clear(Coverage);
         m_Entries.Clear();
         m_Shelves.Clear();
         m_Changes.Clear();

@@ -39,13 +39,13 @@ internal sealed class AssetReader(BundleFolder folder)
     private Sprite ReadSprite(BinaryReader reader)
     {
         var (name, width, height) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32());
-        if (!m_Pages.TryGetValue(name, out var page)) m_Pages[name] = page = new(width, height, () => Bytes.Decompress(folder.Read(name)));
+        if (!m_Pages.TryGetValue(name, out var page)) m_Pages[name] = page = new(width, height, () => Bytes.Decompress(folder.Open(name)));
         return new(page, Plain<Rect>(reader), Plain<Vector2>(reader), Plain<Rect>(reader), Plain<Vector4>(reader));
     }
 
     private AudioClip ReadAudio(BinaryReader reader)
     {
         var name = reader.ReadString();
-        return new(reader.ReadInt32(), reader.ReadInt32(), () => MemoryMarshal.Cast<byte, short>(folder.Read(name)).ToArray());
+        return new(reader.ReadInt32(), reader.ReadInt32(), () => folder.Open(name));
     }
 }

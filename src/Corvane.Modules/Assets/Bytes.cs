@@ -50,4 +50,11 @@ public static class Bytes
         deflate.ReadExactly(bytes);
         return bytes;
     }
+
+    /// <summary>The same, piece by piece. The new stream owns the old one.</summary>
+    public static Stream Decompress(Stream compressed)
+    {
+        compressed.ReadExactly(stackalloc byte[sizeof(int)]);
+        return new DeflateStream(compressed, CompressionMode.Decompress);
+    }
 }

@@ -112,6 +112,6 @@ public sealed class LabelTests : CanvasTest
         var atlas = list.Batches[0].Texture;
         var (min, max) = (list.Vertices[0].Uv * atlas.Width, list.Vertices[2].Uv * atlas.Width);
         return [.. Enumerable.Range((int)min.Y, (int)(max.Y - min.Y))
-            .SelectMany(y => atlas.ReadPixels().AsSpan((y * atlas.Width + (int)min.X) * 4, (int)(max.X - min.X) * 4).ToArray())];
+            .SelectMany(y => atlas.ReadRows(y, 1).AsSpan((int)min.X * 4, (int)(max.X - min.X) * 4).ToArray())];
     }
 }

@@ -15,7 +15,11 @@ internal sealed class ArtRules(Drawing drawing, string name)
     private const float BackdropArea = 512 * 512;
 
     private const string InterfaceAtlas = "interface";
+    private const string MonsterIconAtlas = "interface-monster";
     private const string ActorAtlas = "actors";
+
+    // What nearly every screen shows shares a page. Any other folder has its own, which is in memory only around its screens.
+    private static readonly string[] s_SharedFolders = ["Kit", "Hud", "Game", "Item", "Potion"];
 
     private XElement Root => drawing.Root;
 
@@ -28,11 +32,11 @@ internal sealed class ArtRules(Drawing drawing, string name)
         "grounds" => Sprites("Textures/Bg", tile => "ground-" + tile.Split('_')[0]),
         "arenas" => Sprites("Textures/Arena", arena => "arena-" + arena),
         "effects" => [.. Pictures().SelectMany(picture => EffectFrames(picture.Source, picture.Name))],
-        "monsters" => [.. FlipBooks("Monster", ActorAtlas), Sprite(Root, $"UI/UISprites/Monster/{name}", InterfaceAtlas, InterfaceDensity)],
+        "monsters" => [.. FlipBooks("Monster", ActorAtlas), Sprite(Root, $"UI/UISprites/Monster/{name}", MonsterIconAtlas, InterfaceDensity)],
         "bosses" =>
         [
             .. FlipBooks("Monster", "boss-" + name),
-            Sprite(Root, $"UI/UISprites/Monster/{name}", InterfaceAtlas, BattleDensity),
+            Sprite(Root, $"UI/UISprites/Monster/{name}", MonsterIconAtlas, BattleDensity),
             Sprite(Root, $"Textures/Boss/{name}/{name}_idle_1", "portrait-" + name, 2),
         ],
         "heroes" => [.. FlipBooks("Avatar", ActorAtlas), Skeleton("Hero", HeroSkeletonZoom, InterfaceDensity)],
@@ -72,8 +76,9 @@ internal sealed class ArtRules(Drawing drawing, string name)
     private ArtAsset InterfaceSprite(XElement source, string path)
     {
         var area = source.Size().X * source.Size().Y;
-        return Sprite(
-            source, $"UI/UISprites/{path}", area > LargeArea ? "ui-" + path : InterfaceAtlas, area > BackdropArea ? 1 : InterfaceDensity);
+        var folder = path.Split('/')[0];
+        var atlas = area > LargeArea ? "ui-" + path : path == folder || s_SharedFolders.Contains(folder) ? InterfaceAtlas : $"{InterfaceAtlas}-{folder}";
+        return Sprite(source, $"UI/UISprites/{path}", atlas, area > BackdropArea ? 1 : InterfaceDensity);
     }
 
     private ArtAsset Sprite(XElement source, string path, string atlas, float density)

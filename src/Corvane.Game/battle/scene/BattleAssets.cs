@@ -23,6 +23,15 @@ internal static class BattleAssets
 
     public static Sprite? ArenaSprite(string name) => Texture("Arena", name);
 
+    /// <summary>The large pages that any battle may need at any moment: the effects, and the actors in colour and frozen.</summary>
+    public static Texture[] SharedPages()
+    {
+        var (effect, hero) = (Tables.Get<DRMagicAnim>().Rows[0], Tables.Get<DRSkin>().Rows[0]);
+        var effects = GameEntry.Resource.Load<Sprite>(AssetUtility.GetFrameAsset(effect.AnimParent, effect.AnimKey, 1))?.Texture;
+        var actors = AvatarClip(hero.AnimName, "idle")?.Frames[0].Texture;
+        return [.. new[] { effects, actors, actors?.Grey }.OfType<Texture>()];
+    }
+
     private static AnimationClip? Preloaded(string address) => GameEntry.ResMgr.m_MonsterClips.GetValueOrDefault(address);
 
     private static Sprite? Texture(string folder, string name) =>

@@ -12,6 +12,7 @@ public sealed class ProcedureGame : ProcedureBase
         Listen(GameEventId.OnRetryGame, StartNewRun);
         Listen(GameEventId.OnReturnMain, OnReturnMain);
         (m_Game, m_GotoMain) = (null, false);
+        World.Current.HeldTextures = BattleAssets.SharedPages();
         Open(UIFormId.GameForm);
     }
 
@@ -22,7 +23,11 @@ public sealed class ProcedureGame : ProcedureBase
         else if (GameEntry.GameMgr.IsGameRunning()) m_Game?.Update();
     }
 
-    protected override void OnLeave() => GameEntry.UI.CloseUIForm(UIFormId.GameForm);
+    protected override void OnLeave()
+    {
+        World.Current.HeldTextures = [];
+        GameEntry.UI.CloseUIForm(UIFormId.GameForm);
+    }
 
     private void OnScreenOpened(object? sender, GameEventArgs e)
     {
