@@ -24,9 +24,13 @@ public sealed class SpriteRenderer : Component, ITintable
 
     internal bool DrawsGrey => IsGrey || IsFrozen;
 
-    internal Color Tint => IsFrozen ? Color * s_FrozenTint : IsSlowed ? Color * s_SlowedTint : Color;
+    internal Color Tint => IsFrozen ? Darker(Color, s_FrozenTint) : IsSlowed ? Darker(Color, s_SlowedTint) : Color;
 
     internal Matrix3x2 ToWorld => FlipX ? Matrix3x2.CreateScale(-1, 1) * Node.Matrix : Node.Matrix;
 
     protected override void OnEnable() => World.Current.Sprites.Renderers.Add(this);
+
+    // Not multiplied: a sprite that is darkened already would turn nearly black.
+    private static Color Darker(Color own, Color tint) =>
+        new(Math.Min(own.R, tint.R), Math.Min(own.G, tint.G), Math.Min(own.B, tint.B), own.A);
 }

@@ -21,6 +21,16 @@ public sealed class SpriteRendererTests : WorldTest
         Assert.Equal([(a.Texture, 6), (b.Texture, 5), (front.Texture, 1)], list.Batches.ToArray().Select(x => (x.Texture, x.VertexCount / 4)));
     }
 
+    [Fact]
+    public void SlowingDarkensADarkenedSpriteNoFurther()
+    {
+        World.MainCamera = Spawn().Add<Camera>();
+        Spawn().Add(new SpriteRenderer { Sprite = NewSprite(), Color = new(0.5f, 0.5f, 0.5f), IsSlowed = true });
+        var list = new DrawList();
+        World.Draw(list);
+        Assert.Equal(new(0.5f, 0.5f, 0.5f, 1), list.Vertices[0].Color);
+    }
+
     private static Sprite NewSprite() => Sprite.Whole(new(20, 20, () => []));
 
     private Node Show(Sprite sprite, Vector3 at)

@@ -98,21 +98,6 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(survives, monster.IsShown);
     }
 
-    [Fact]
-    public void AShieldAbsorbsHitsAndItsBreakCastsASkill()
-    {
-        Field(1, "Duration=9 BornPosition=Owner");
-        Skill(20, "CreationId=1 CreationNum=1");
-        TestTables.Add<DRState>($"Id={StateId.Shielded} A_BlockTime=3");
-        Start();
-        var monster = Spawn(500, 0, $"ShowHp=1 EpMax=50 Skills=20 EpZeroCast=20 Status={StateId.Shielded} StatusTime=99");
-        Run(1);
-        for (var hit = 0; hit < 4; hit++) monster.OnDamage(10, 0, out _);
-        Run(25);
-        Assert.Equal(90, monster.m_MonsterData.Hp);
-        Assert.Single(Fields(1));
-    }
-
     [Theory]
     [InlineData(new[] { 50f, 30, 80 }, 30, 50f)]
     [InlineData(new[] { 30f, -30, 80 }, 30, 80f)]

@@ -114,6 +114,26 @@ public sealed class SkillTests : BattleTest
     }
 
     [Fact]
+    public void RemovingASkillTakesAwayItsLastingFieldsAndTheirRenewal()
+    {
+        Field(1, "BornPosition=Owner");
+        Skill(20, "CastType=1 CreationId=1 CreationNum=2");
+        Start();
+        Skills.AddSkill(20, 0);
+        Run(15);
+        Assert.Equal(2, Fields(1).Count());
+        Skills.RemoveSkill(20);
+        Run(1);
+        Assert.Empty(Fields(1));
+
+        Skills.AddSkill(20, 0);
+        Skills.AddSkill(20, 0);
+        Skills.RemoveSkill(20);
+        Run(30);
+        Assert.Empty(Fields(1));
+    }
+
+    [Fact]
     public void TotalsSumTheirSourcesForTheSkillInQuestion()
     {
         Skill(20, "SkillSort=2 NormalUp=3");

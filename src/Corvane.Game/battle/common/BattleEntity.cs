@@ -5,6 +5,10 @@ namespace Corvane;
 /// </summary>
 public abstract class BattleEntity : Entity
 {
+    // What the hero has left far behind is looked for only now and then.
+    private protected const int FarCheckPeriod = 600;
+    private protected const float FarDistance = 1500;
+
     private protected SpriteRenderer m_Render = null!;
 
     private CircleCollider? m_Circle;
@@ -12,6 +16,8 @@ public abstract class BattleEntity : Entity
 
     /// <summary>The present stay on the field, or the last one while it is hidden.</summary>
     public Life Life { get; private set; } = null!;
+
+    private protected float DistanceToHero => Vector3.Distance(Node.Position, Utils.GetPlayerPosition());
 
     /// <summary>Calls <paramref name="action"/> after that much battle time, unless this life is over by then.</summary>
     internal Tween After(float seconds, Action action)

@@ -7,6 +7,8 @@ public abstract class Combatant : BattleEntity
 
     public StateManager m_StateManager { get; private set; } = null!;
 
+    private protected bool IsHeld => m_StateManager.GetProperty(Property.A_NotMove) > 0;
+
     public void MarkSlow(bool isSlow) => m_Render.IsSlowed = isSlow;
 
     public void MarkFrozen(bool isFrozen) => m_Render.IsFrozen = isFrozen;

@@ -8,6 +8,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 {
     private protected const float ShortestDamageInterval = 0.1f;
     private protected const float AsLongAsTheField = -1;
+    private protected const int FacesAsLaunched = 1;
     private const float WaveDegreesPerStep = 5;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>

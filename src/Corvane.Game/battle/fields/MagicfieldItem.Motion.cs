@@ -3,7 +3,6 @@ namespace Corvane;
 public sealed partial class MagicfieldItem
 {
     private const int FacesItsWay = 0;
-    private const int FacesAsLaunched = 1;
     private const int NeverTurns = 2;
     private const float WaveAmplitude = 3;
 

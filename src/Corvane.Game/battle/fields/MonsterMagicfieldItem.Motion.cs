@@ -2,7 +2,6 @@ namespace Corvane;
 
 public sealed partial class MonsterMagicfieldItem
 {
-    private const int FacesAsLaunched = 1;
     private const int FollowsAndMirrors = 2;
     private const float AimScatter = 0.3f;
 

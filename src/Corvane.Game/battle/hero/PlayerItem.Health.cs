@@ -20,9 +20,8 @@ public sealed partial class PlayerItem
         m_PlayerData.IsDead = true;
         Log.Info("Player.OnDie");
         GameEntry.Event.Fire(this, GameEventId.OnPlayerDead);
-        var run = GameBase.Current;
-        if (canRevive && run.m_ReviveTimes < 1 && new VideoOffer(RewardedVideoPos.Revive).Offer()) run.AddPopUi(UIFormId.ReviveForm);
-        else run.AddPopUi(UIFormId.GameOverForm, false);
+        if (canRevive && GameBase.Current.m_ReviveTimes < 1 && new VideoOffer(RewardedVideoPos.Revive).Offer()) GotoRevive();
+        else GotoGameOver();
     }
 
     public void OnRevive()
@@ -41,4 +40,8 @@ public sealed partial class PlayerItem
         if (change < 0) OnDamage(-change, default, Knockback.None);
         else m_PlayerData.AddHp(change, anim: false);
     }
+
+    private static void GotoRevive() => GameBase.Current.AddPopUi(UIFormId.ReviveForm);
+
+    private static void GotoGameOver() => GameBase.Current.AddPopUi(UIFormId.GameOverForm, false);
 }

@@ -18,8 +18,6 @@ public sealed partial class PlayerItem
     /// <summary>The last push of the joystick that was not zero; skills aim along it.</summary>
     public Vector3 Stick { get; private set; }
 
-    private bool IsHeld => m_StateManager.GetProperty(Property.A_NotMove) > 0;
-
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         if (elapseSeconds > 0 && m_StateManager.GetProperty(Property.A_Blackhole) > 0) PullExperience();

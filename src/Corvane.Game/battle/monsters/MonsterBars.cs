@@ -7,6 +7,8 @@ internal sealed class MonsterBars : Component
     private const float Depth = -20;
     private const int TrailSteps = Time.FramesPerSecond;
 
+    private static readonly Vector2 s_BossScale = new(2, 1.35f);
+
     private readonly Node m_Bars = new("bars");
     private readonly Node m_HpBar = Strip("hp", "#ff4d6a", 0.3f);
     private readonly Node m_HpBarShow = Strip("hp_show", "#fff0d4", 0.2f);
@@ -27,12 +29,13 @@ internal sealed class MonsterBars : Component
     }
 
     /// <summary>Full health and no energy, just above a picture that reaches up to <paramref name="top"/>.</summary>
-    public void Reset(bool isShown, bool hasEnergy, float top)
+    public void Reset(MonsterItemData monster, float top)
     {
-        Node.SetActive(isShown);
-        if (!isShown) return;
-        m_EpUi.SetActive(hasEnergy);
-        m_Bars.LocalPosition = new(0, top + (hasEnergy ? 20 : 12), 0);
+        Node.SetActive(monster.IsBoss || monster.Config.ShowHp == 1);
+        if (!Node.ActiveSelf) return;
+        m_EpUi.SetActive(monster.EPMax > 0);
+        m_Bars.LocalScale = monster.IsBoss ? s_BossScale : Vector2.One;
+        m_Bars.LocalPosition = new(0, top + (ShowsEnergy ? 20 : 12) * m_Bars.LocalScale.Y, 0);
         (Node.LocalRotation, m_TrailSteps) = (0, 0);
         Fill(m_HpBar, 1);
         Fill(m_HpBarShow, 1);

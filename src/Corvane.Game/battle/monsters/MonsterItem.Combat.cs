@@ -3,13 +3,15 @@ namespace Corvane;
 public sealed partial class MonsterItem : ITriggerStay
 {
     private const int HitTintSteps = 12;
+    private const int HitTintPeriod = 2 * HitTintSteps;
     private const float InstantKillMark = -100000;
 
     private static readonly Color s_HitTint = new(0.5f, 0.5f, 0.5f);
 
     private double m_LastAttackTime;
+
+    // Until then hits start no new tint: under steady fire the monster blinks instead of staying dark.
     private int m_TintSteps;
-    private Color m_TintFrom;
 
     public void OnTriggerStay(Collider other)
     {
@@ -37,7 +39,7 @@ public sealed partial class MonsterItem : ITriggerStay
         if (before > half && data.Hp < half) m_SkillManager?.CastSkill(Config.HalfCast);
         isDead = data.Hp <= 0;
         if (isDead) OnDie(skillId);
-        else (m_TintSteps, m_TintFrom) = (HitTintSteps, m_Render.Color);
+        else if (m_TintSteps == 0) m_TintSteps = HitTintPeriod;
     }
 
     /// <summary>Damage that cannot kill, and that no shield stops.</summary>
@@ -99,8 +101,8 @@ public sealed partial class MonsterItem : ITriggerStay
     // Counted in steps, not tweened: hundreds of monsters may be tinted at once.
     private void FadeHitTint()
     {
-        var progress = 1 - (float)--m_TintSteps / HitTintSteps;
-        m_Render.Color = m_TintSteps == 0 ? Color.White : Color.Lerp(m_TintFrom, s_HitTint, Ease.OutQuad.Apply(progress));
+        var progress = (float)(HitTintPeriod - --m_TintSteps) / HitTintSteps;
+        m_Render.Color = progress < 1 ? Color.Lerp(Color.White, s_HitTint, Ease.OutQuad.Apply(progress)) : Color.White;
     }
 
     private void ShowDeath(int skillId)

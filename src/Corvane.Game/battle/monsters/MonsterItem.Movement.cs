@@ -2,8 +2,6 @@ namespace Corvane;
 
 public sealed partial class MonsterItem
 {
-    private const float FarDistance = 1500;
-
     /// <summary>Where a charge is to go at the next choice of direction.</summary>
     internal Vector3? targetPos;
 
@@ -13,10 +11,6 @@ public sealed partial class MonsterItem
     private bool m_WrongDirection;
 
     public Vector3 m_MoveDirection { get; private set; }
-
-    private bool IsHeld => m_StateManager.GetProperty(Property.A_NotMove) > 0;
-
-    private float DistanceToHero => Vector3.Distance(Node.Position, Utils.GetPlayerPosition());
 
     private bool IsLostOutsideArena =>
         Config.OutMapDie == 1 && GameBase.Current.Arena is { } arena && !arena.Contains(Node.Position.AsVector2());
@@ -41,7 +35,7 @@ public sealed partial class MonsterItem
         if (!IsHeld) FaceItsWay();
     }
 
-    /// <summary>0 is walking, -1 standing, and a skill's number plays that skill's clip once.</summary>
+    /// <summary>0 is walking, and a skill's number plays that skill's clip once.</summary>
     public void UpdateAnimatorState(int status) => m_Animator.SetInteger("status", status);
 
     internal void OnStartMove()

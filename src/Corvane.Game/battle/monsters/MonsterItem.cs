@@ -4,7 +4,6 @@ namespace Corvane;
 public sealed partial class MonsterItem : Combatant
 {
     private const int CheckPeriod = 10;
-    private const int FarCheckPeriod = 600;
     private const float EnergyDistance = 200;
 
     private MonsterRules m_Rules = null!;
@@ -18,6 +17,9 @@ public sealed partial class MonsterItem : Combatant
 
     /// <summary>None when its row lists no skills.</summary>
     public MonsterSkillManager? m_SkillManager { get; private set; }
+
+    /// <summary>In a chapter of bosses only, nothing is ever left behind.</summary>
+    private static bool IsRecycle => GameBase.Current.m_ChapterConfig.TotalPower != 0;
 
     private DRMonster Config => m_MonsterData.Config;
 
@@ -67,7 +69,7 @@ public sealed partial class MonsterItem : Combatant
             m_StateManager.AddState(Config.Status[i], Config.StatusTime.EntryOrZero(i), 0, from_self: true);
         }
 
-        m_Bars.Reset(m_MonsterData.IsBoss || Config.ShowHp == 1, m_MonsterData.EPMax > 0, m_Render.Sprite?.Quad.Max.Y ?? Config.Size);
+        m_Bars.Reset(m_MonsterData, m_Render.Sprite?.Quad.Max.Y ?? Config.Size);
         ResetMovement();
     }
 
@@ -75,9 +77,7 @@ public sealed partial class MonsterItem : Combatant
     {
         dt++;
         if (m_Rules.FollowsHero && dt % m_ChooseInterval == 0) ChooseDirection();
-
-        // In a chapter of bosses only, nothing is ever left behind.
-        if (dt % FarCheckPeriod == 0 && GameBase.Current.m_ChapterConfig.TotalPower != 0) CheckPos();
+        if (dt % FarCheckPeriod == 0 && IsRecycle) CheckPos();
         if (!IsShown) return;
 
         if (m_GCD < dt && m_SkillManager is not null && m_SkillManager.TryCastSkill())

@@ -3,8 +3,6 @@ namespace Corvane;
 /// <summary>Something that the hero collects by touch: experience, a heart, an artifact box or a skin piece.</summary>
 public sealed class TreasureItem : BattleEntity, ITriggerEnter
 {
-    private const int FarCheckPeriod = 600;
-    private const float FarDistance = 1500;
     private const int ShimmerSkill = 201081;
 
     private int dt;
@@ -41,8 +39,7 @@ public sealed class TreasureItem : BattleEntity, ITriggerEnter
 
     protected override void Step()
     {
-        if (++dt % FarCheckPeriod != 0 || !m_data.IsRecycle) return;
-        if (Vector3.Distance(Node.Position, Utils.GetPlayerPosition()) <= FarDistance) return;
+        if (++dt % FarCheckPeriod != 0 || !m_data.IsRecycle || DistanceToHero <= FarDistance) return;
         GameBase.Current.m_ExpCount++;
         Hide();
     }

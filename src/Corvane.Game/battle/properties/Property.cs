@@ -52,7 +52,6 @@ public enum Property
     // Timed states only.
     A_IsDie,
     A_IsProtect,
-    A_IsInvisible,
     A_NotMove,
     A_NotFollow,
     A_Mute,

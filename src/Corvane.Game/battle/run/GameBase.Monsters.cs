@@ -27,8 +27,13 @@ public abstract partial class GameBase
     public void GenerateRandomMonster(int mid, bool isBoss) =>
         CreateMonster(mid, RandomPointOnRing().WithZ(isBoss ? 1 : RandomMonsterDepth()));
 
-    public void CreateMonster(int mid, Vector3 pos) => GameEntry.Entity.ShowMonsterItem(
-        new(GameEntry.Entity.GenerateSerialId(), EntityType.Monster, mid, ++m_MonsterSerialId) { Position = pos });
+    /// <summary>Spawns a monster and returns its entity id.</summary>
+    public int CreateMonster(int mid, Vector3 pos)
+    {
+        var id = GameEntry.Entity.GenerateSerialId();
+        GameEntry.Entity.ShowMonsterItem(new(id, EntityType.Monster, mid, ++m_MonsterSerialId) { Position = pos });
+        return id;
+    }
 
     internal static Vector3 RandomPointOnRing() => Utils.GetPlayerPosition() + Geometry.RandomOnOval((800, 1000), (1000, 1200));
 

@@ -82,7 +82,8 @@ public abstract partial class GameBase
     private void InitSkinPieceData()
     {
         var shares = m_ChapterConfig.ChapterSkinRate
-            .Select((total, index) => Math.Max(0, (int)MathF.Ceiling((total - SkinPiecesDropped(index + 1)) * SkinShareOfRun)))
+            .Zip(GameEntry.Avatar.BaseInfo.ChapterSkins, (total, dropped) => total - dropped.EntryOrZero(m_ChapterId - 1))
+            .Select(left => Math.Max(0, (int)MathF.Ceiling(left * SkinShareOfRun)))
             .ToArray();
         var rounds = new List<int>();
         for (int left = shares.Sum(), round = 2; left > 0; left--)
@@ -94,13 +95,6 @@ public abstract partial class GameBase
         var pieces = shares.SelectMany((share, index) => GetTreasureByType(index + 1, share)).ToList();
         pieces.Shuffle();
         foreach (var planned in rounds.Zip(pieces)) m_LootSkins.Enqueue(planned);
-    }
-
-    private int SkinPiecesDropped(int rarity)
-    {
-        var profile = GameEntry.Avatar.BaseInfo;
-        var byChapter = rarity switch { 1 => profile.ChapterSkin1, 2 => profile.ChapterSkin2, _ => profile.ChapterSkin3 };
-        return byChapter.EntryOrZero(m_ChapterId - 1);
     }
 
     private static IEnumerable<int> GetTreasureByType(int special, int num)

@@ -87,8 +87,7 @@ public abstract partial class GameBase
     /// <summary>The next run is about to be made.</summary>
     public void Leave()
     {
-        GameEntry.Event.Unsubscribe(ModuleEventId.EntityShown, OnShowEntitySuccess);
-        foreach (var (id, handler) in m_Subscriptions) GameEntry.Event.Unsubscribe(id, handler);
+        Shutdown();
         GameEntry.Entity.HideAll();
     }
 
@@ -114,6 +113,12 @@ public abstract partial class GameBase
 
     private static MonsterItem? MonsterNamedBy(GameEventArgs e) =>
         GameEntry.Entity.GetGameEntity(e.Param) as MonsterItem;
+
+    private void Shutdown()
+    {
+        GameEntry.Event.Unsubscribe(ModuleEventId.EntityShown, OnShowEntitySuccess);
+        foreach (var (id, handler) in m_Subscriptions) GameEntry.Event.Unsubscribe(id, handler);
+    }
 
     private DRChapterBuff ChooseBuff()
     {

@@ -11,7 +11,6 @@ internal static class BattleAssets
         "status",
         [
             new(0, "idle"),
-            new(-1, "idle"),
             .. Enumerable.Range(1, MostSkillClips).Select(n => new AnimatorState(n, $"skill{n}", MonsterAnimationEvent.SkillEnd)),
         ]);
 

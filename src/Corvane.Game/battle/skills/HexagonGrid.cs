@@ -14,7 +14,7 @@ internal sealed class HexagonGrid
         {
             for (var y = -reach; y <= reach; y++)
             {
-                if (Math.Abs(x - y / 2f) <= reach) m_FreeCells.Add(new(x * spacing - y * spacing / 2, y * RowHeight * spacing, 0));
+                if (CheckPosInHexagonRange(x, y, reach)) m_FreeCells.Add(GetHexagonPosByXY(x, y, spacing));
             }
         }
     }
@@ -28,4 +28,8 @@ internal sealed class HexagonGrid
         m_FreeCells.RemoveAt(index);
         return cell;
     }
+
+    private static bool CheckPosInHexagonRange(int x, int y, int max_index) => Math.Abs(x - y / 2f) <= max_index;
+
+    private static Vector3 GetHexagonPosByXY(int x, int y, float r) => new(x * r - y * r / 2, y * RowHeight * r, 0);
 }

@@ -3,8 +3,6 @@ namespace Corvane;
 /// <summary>One active state. Its times are seconds of the run clock.</summary>
 public sealed class StateData(DRState config, float extraNum)
 {
-    public int Id => config.Id;
-
     public DRState Config => config;
 
     /// <summary>Given when the state was first applied, such as a burn's damage; applying it again does not change it.</summary>

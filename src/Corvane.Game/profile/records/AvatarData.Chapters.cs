@@ -4,7 +4,7 @@ public sealed partial class AvatarData
 {
     private const int Locked = -1;
 
-    private List<int>[] ChapterSkins => [ChapterSkin1, ChapterSkin2, ChapterSkin3];
+    internal List<int>[] ChapterSkins => [ChapterSkin1, ChapterSkin2, ChapterSkin3];
 
     public int GetBestTime(int chapter) => Best(AllBestTime, chapter);
 

@@ -72,9 +72,7 @@ public sealed partial class GmForm
     private static int? ShowMonster(int id, Vector3 offset)
     {
         if (Run is not { } run || Hero is not { } hero || Tables.Row<DRMonster>(id) is null) return null;
-        var data = new MonsterItemData(GameEntry.Entity.GenerateSerialId(), 10001, id, ++run.m_MonsterSerialId) { Position = hero.Node.Position + offset };
-        GameEntry.Entity.ShowMonsterItem(data);
-        return data.Id;
+        return run.CreateMonster(id, hero.Node.Position + offset);
     }
 
     /// <summary>A monster that can be neither seen nor touched, for watching its skills alone.</summary>
