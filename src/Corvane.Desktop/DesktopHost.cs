@@ -75,6 +75,7 @@ public sealed class DesktopHost : IDisposable
         var services = new HostServices
         {
             DataDir = build.DataDir,
+            Clock = new SystemClock(),
             Settings = build,
             Seed = Random.Shared.Next(),
             SystemLanguage = SystemLocale.PreferredLanguage(),

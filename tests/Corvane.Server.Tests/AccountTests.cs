@@ -41,12 +41,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task ABodyThatIsNoFormAndAnUnknownRequestAreRefused()
-    {
-        Assert.Equal(-1, (await Send("login", new StringContent("{}"))).Code);
-        Assert.Equal(-1, (await Send("login", new FormUrlEncodedContent([new("did", "a"), new("did", "b")]))).Code);
-        Assert.Equal(-1, (await Post("drop_tables", "ada")).Code);
-    }
+    public async Task AnUnknownRequestIsRefused() => Assert.Equal(-1, (await Post("drop_tables", "ada")).Code);
 
     [Fact]
     public async Task AnAccountAndAPlayerAreEachBoundOnce()

@@ -84,7 +84,7 @@ public static partial class GameEntry
         Scene = new(Resource);
         Sound = new(Resource, World.Current.Mixer);
         UI = new(Resource, Event);
-        WebRequest = new(Event, Host.Http);
+        WebRequest = new(Event, Host.Http, timeout: TimeSpan.FromSeconds(15));
         Tables.Service = new(Assets);
         DataTable.LoadSucceeded += load => Announce(ModuleEventId.TableLoaded, load, null);
         DataTable.LoadFailed += (load, error) => Announce(ModuleEventId.TableFailed, load, error);

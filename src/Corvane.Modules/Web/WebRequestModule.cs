@@ -3,13 +3,14 @@ namespace Corvane.Modules;
 /// <summary>HTTP requests that run off the main thread, bounded in size and time, and whose outcome arrives as an event.</summary>
 /// <param name="events">Carries the <see cref="WebEventArgs"/>.</param>
 /// <param name="handler">The way to the network, which stays the caller's. Without one every request fails.</param>
-public sealed class WebRequestModule(EventModule events, HttpMessageHandler? handler) : IDisposable
+/// <param name="timeout">The real time that a request may take.</param>
+public sealed class WebRequestModule(EventModule events, HttpMessageHandler? handler, TimeSpan timeout) : IDisposable
 {
     public const int MaxAnswerBytes = 4 << 20;
 
     private readonly HttpClient? m_Client = handler is null
         ? null
-        : new(handler, disposeHandler: false) { MaxResponseContentBufferSize = MaxAnswerBytes, Timeout = TimeSpan.FromSeconds(15) };
+        : new(handler, disposeHandler: false) { MaxResponseContentBufferSize = MaxAnswerBytes, Timeout = timeout };
 
     private readonly List<Task<WebEventArgs>> m_Running = [];
     private int m_Serial;

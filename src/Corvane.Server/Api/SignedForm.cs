@@ -46,7 +46,8 @@ internal sealed class SignedForm
             var form = await request.ReadFormAsync();
             return form.ToDictionary(field => field.Key, field => field.Value is [{ } only] ? only : throw Refusal.BadField(field.Key));
         }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure is IOException or InvalidDataException or InvalidOperationException or NotSupportedException)
         {
             throw new Refusal(AnswerCode.BadRequest, "The body is not a form of a tolerable size.");
         }

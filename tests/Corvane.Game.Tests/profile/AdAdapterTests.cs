@@ -44,14 +44,25 @@ public class AdAdapterTests : ProfileTest
     [Fact]
     public void ADisplayFailureRestoresTheSoundAndReleasesTheScreen()
     {
+        Host.Tap(Host.WaitFor<StoryForm>(UIFormId.StoryForm).Node["btn_skip"]);
+        Host.EnterHome();
         m_Ads.Report(AdSignal.Loaded);
         Watch();
-        Assert.True(GameEntry.Sound.IsMuted("UISound"));
+        RunSeconds(2);
+        Assert.Equal((true, false), (GameEntry.Sound.IsMuted("UISound"), IsAnythingHeard()));
 
         m_Ads.Report(AdSignal.DisplayFailed);
+        RunSeconds(2);
 
-        Assert.False(GameEntry.Sound.IsMuted("UISound"));
+        Assert.Equal((false, true), (GameEntry.Sound.IsMuted("UISound"), IsAnythingHeard()));
         Assert.False(m_IsPaid);
+    }
+
+    private static bool IsAnythingHeard()
+    {
+        var mix = new float[AudioClip.SampleRate];
+        World.Current.Mixer.Render(mix);
+        return mix.Any(sample => sample != 0);
     }
 
     private void Watch() => new VideoOffer(RewardedVideoPos.Revive).Watch(() => m_IsPaid = true, () => m_IsPaid = false);

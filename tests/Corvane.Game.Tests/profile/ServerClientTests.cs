@@ -74,6 +74,21 @@ public sealed class ServerClientTests : ProfileTest
         Assert.NotNull(Avatar.RanksInfo);
     }
 
+    [Fact]
+    public void ASilentServerHoldsUpNoFrameAndItsTimeOutLiftsTheVeilOfABind()
+    {
+        var silent = new SilentServer();
+        Reboot(host => host with { Http = silent });
+        Utils.ShowLoading(this);
+        Avatar.BindFB("{}");
+        RunSeconds(5);
+        Assert.True(IsOpen(UIFormId.LoadingForm));
+
+        silent.TimeOut();
+        Settle();
+        Assert.Equal((false, true), (IsOpen(UIFormId.LoadingForm), IsOpen(UIFormId.TipForm)));
+    }
+
     private static string Envelope(string data, int code = 0) => JsonSerializer.Serialize(new { code, data });
 
     private void Ask(Action request, string answer)
@@ -81,6 +96,16 @@ public sealed class ServerClientTests : ProfileTest
         m_Server.Answer = answer;
         request();
         Settle();
+    }
+
+    private sealed class SilentServer : HttpMessageHandler
+    {
+        private readonly TaskCompletionSource<HttpResponseMessage> m_Answer = new();
+
+        public void TimeOut() => m_Answer.SetCanceled();
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            m_Answer.Task;
     }
 
     /// <summary>Refuses the sign-in and gives every other request the same answer.</summary>

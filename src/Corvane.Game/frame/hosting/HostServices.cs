@@ -9,7 +9,7 @@ public sealed partial record HostServices
     /// <summary>Where the profile, the logs and the cached pictures live.</summary>
     public required string DataDir { get; init; }
 
-    /// <summary>The device's time, time zone and uptime.</summary>
+    /// <summary>The device's time, time zone and uptime. The uptime must go on while the machine sleeps.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; }

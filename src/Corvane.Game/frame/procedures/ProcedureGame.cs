@@ -3,7 +3,7 @@ namespace Corvane;
 /// <summary>A battle. The run starts once the HUD is open.</summary>
 public sealed class ProcedureGame : ProcedureBase
 {
-    private GameBase? m_Game;
+    private GameBase? m_GameMain;
     private bool m_GotoMain;
 
     protected override void OnEnter()
@@ -11,7 +11,7 @@ public sealed class ProcedureGame : ProcedureBase
         Listen(ModuleEventId.ScreenOpened, OnScreenOpened);
         Listen(GameEventId.OnRetryGame, StartNewRun);
         Listen(GameEventId.OnReturnMain, OnReturnMain);
-        (m_Game, m_GotoMain) = (null, false);
+        (m_GameMain, m_GotoMain) = (null, false);
         World.Current.HeldTextures = BattleAssets.SharedPages();
         Open(UIFormId.GameForm);
     }
@@ -20,7 +20,7 @@ public sealed class ProcedureGame : ProcedureBase
     {
         OpenConsoleOnRequest();
         if (m_GotoMain) ChangeScene(MainScene);
-        else if (GameEntry.GameMgr.IsGameRunning()) m_Game?.Update();
+        else if (GameEntry.GameMgr.IsGameRunning()) m_GameMain?.Update();
     }
 
     protected override void OnLeave()
@@ -38,10 +38,10 @@ public sealed class ProcedureGame : ProcedureBase
     private void StartNewRun()
     {
         GameEntry.GameMgr.m_GameMain?.Leave();
-        m_Game = GameBase.Create((GameMode)GameEntry.DataNode.GetInt(Constant.ProcedureData.GameMode));
-        if (m_Game is null) return;
+        m_GameMain = GameBase.Create((GameMode)GameEntry.DataNode.GetInt(Constant.ProcedureData.GameMode));
+        if (m_GameMain is null) return;
         GameEntry.GameMgr.StartGame();
-        m_Game.Init();
+        m_GameMain.Init();
     }
 
     private void OnReturnMain()

@@ -8,9 +8,9 @@ public sealed class TimeMgrComponent : Component, IFocusListener
     private readonly TimeProvider m_Clock = GameEntry.Host.Clock;
     private readonly long m_BootStamp = GameEntry.Host.Clock.GetTimestamp();
     private (Task<DateTime?> Answer, CancellationTokenSource Cancel, double Deadline)? m_Request;
-    private DateTime m_NtpDate;
-    private double m_UpdateTime;
-    private double m_LastSystemUptime;
+    private DateTime ntpDate;
+    private double updateTime;
+    private double lastSytemUptime;
 
     public event Action? OnTimeInitialized;
 
@@ -25,8 +25,8 @@ public sealed class TimeMgrComponent : Component, IFocusListener
     {
         get
         {
-            m_LastSystemUptime = GetSystemUptime();
-            return IsTimeInitialized ? m_NtpDate.AddSeconds(m_LastSystemUptime - m_UpdateTime) : DeviceTime;
+            lastSytemUptime = GetSystemUptime();
+            return IsTimeInitialized ? ntpDate.AddSeconds(lastSytemUptime - updateTime) : DeviceTime;
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class TimeMgrComponent : Component, IFocusListener
 
     void IFocusListener.OnApplicationFocus(bool hasFocus)
     {
-        if (hasFocus && IsTimeInitialized && GetSystemUptime() < m_LastSystemUptime) RefreshNetworkTimeAsync();
+        if (hasFocus && IsTimeInitialized && GetSystemUptime() < lastSytemUptime) RefreshNetworkTimeAsync();
     }
 
     protected override void Awake() => RefreshNetworkTimeAsync();
@@ -73,7 +73,7 @@ public sealed class TimeMgrComponent : Component, IFocusListener
 
     private void SetTime(DateTime time)
     {
-        (m_NtpDate, m_UpdateTime) = (time, GetSystemUptime());
+        (ntpDate, updateTime) = (time, GetSystemUptime());
         if (IsTimeInitialized) return;
         IsTimeInitialized = true;
         OnTimeInitialized?.Invoke();

@@ -31,7 +31,7 @@ public sealed class AtlasAnimation : Component
     public string m_path
     {
         get;
-        set => m_Frames = (field = value) is "" ? [] : LoadFrames(value);
+        set => m_Frames = (field = value) is "" ? [] : LoadAtlasAnimationRes(value);
     } = "";
 
     public void PlayAtlasAnimation() => (m_index, m_tick, m_isPause) = (0, 0, false);
@@ -66,7 +66,7 @@ public sealed class AtlasAnimation : Component
         }
     }
 
-    private Sprite?[] LoadFrames(string name)
+    private Sprite?[] LoadAtlasAnimationRes(string name)
     {
         var cache = s_Caches.GetOrCreateValue(GameEntry.Resource);
         if (cache.TryGetValue(name, out var frames)) return frames;

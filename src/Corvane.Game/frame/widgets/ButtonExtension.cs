@@ -3,11 +3,11 @@ namespace Corvane;
 /// <summary>A button that also tells long presses, single clicks and double clicks apart, on game time.</summary>
 public sealed class ButtonExtension : Button
 {
-    private bool m_IsDown;
-    private bool m_IsPress;
-    private float m_DownTime;
-    private float m_ClickIntervalTime;
-    private int m_ClickTimes;
+    private bool isDown;
+    private bool isPress;
+    private float downTime;
+    private float clickIntervalTime;
+    private int clickTimes;
 
     public event Action? onDoubleClick;
 
@@ -29,53 +29,53 @@ public sealed class ButtonExtension : Button
 
     protected override void Update()
     {
-        if (m_IsDown && responseOnceByPress && m_IsPress) return;
-        if (m_IsDown) CountHold();
-        if (m_ClickTimes > 0) CountClicks();
+        if (isDown && responseOnceByPress && isPress) return;
+        if (isDown) CountHold();
+        if (clickTimes > 0) CountClicks();
     }
 
     protected override void OnPointerDown(Vector2 point)
     {
         base.OnPointerDown(point);
-        (m_IsDown, m_IsPress, m_DownTime) = (true, false, 0);
+        (isDown, isPress, downTime) = (true, false, 0);
         onPointerDown?.Invoke();
     }
 
     protected override void OnPointerMove(Vector2 point, bool isOver)
     {
         base.OnPointerMove(point, isOver);
-        if (!isOver) m_IsDown = m_IsPress = false;
+        if (!isOver) isDown = isPress = false;
     }
 
     protected override void OnPointerUp()
     {
         base.OnPointerUp();
-        m_IsDown = false;
+        isDown = false;
         onPointerUp?.Invoke();
     }
 
     protected override void OnClick()
     {
-        if (!m_IsPress) m_ClickTimes++;
-        m_IsPress = false;
+        if (!isPress) clickTimes++;
+        isPress = false;
         base.OnClick();
     }
 
     private void CountHold()
     {
-        m_DownTime += Time.Delta;
-        if (m_DownTime <= pressDurationTime) return;
-        m_DownTime -= pressDurationTime;
-        m_IsPress = true;
+        downTime += Time.Delta;
+        if (downTime <= pressDurationTime) return;
+        downTime -= pressDurationTime;
+        isPress = true;
         onPress?.Invoke();
     }
 
     private void CountClicks()
     {
-        m_ClickIntervalTime += Time.Delta;
-        if (m_ClickIntervalTime < doubleClickIntervalTime) return;
-        var raised = m_ClickTimes == 1 ? onClick : onDoubleClick;
-        (m_ClickTimes, m_ClickIntervalTime) = (0, 0);
+        clickIntervalTime += Time.Delta;
+        if (clickIntervalTime < doubleClickIntervalTime) return;
+        var raised = clickTimes == 1 ? onClick : onDoubleClick;
+        (clickTimes, clickIntervalTime) = (0, 0);
         raised?.Invoke();
     }
 }

@@ -7,11 +7,11 @@ namespace Corvane;
 public sealed class PageView : Component
 {
     /// <summary>For each page, the content's position that centres it.</summary>
-    private readonly List<float> m_ChildrenPos = [];
-    private ScrollView? m_Scroll;
-    private float m_CenterPercent;
+    private readonly List<float> _childrenPos = [];
+    private ScrollView? _scrollView;
+    private float _centerPercent;
     private float m_WheelNotches;
-    private int m_CenterIndex = -1;
+    private int _curCenterChildIndex = -1;
 
     public float ToCenterTime { get; init; } = 0.5f;
 
@@ -24,29 +24,29 @@ public sealed class PageView : Component
 
     public Axis Dir => Scroll.Axis;
 
-    public Node? CurCenterChildItem => m_Scroll?.Content.Children.ElementAtOrDefault(m_CenterIndex);
+    public Node? CurCenterChildItem => _scrollView?.Content.Children.ElementAtOrDefault(_curCenterChildIndex);
 
-    private ScrollView Scroll => m_Scroll!;
+    private ScrollView Scroll => _scrollView!;
 
     private Node Content => Scroll.Content;
 
     /// <summary>Jumps there when horizontal and glides there when vertical, without calling <see cref="OnSelectedPage"/>.</summary>
     public void ScrollToIdx(int idx)
     {
-        if (idx < 0 || idx >= m_ChildrenPos.Count) return;
-        (m_CenterIndex, m_CenterPercent) = (idx, 0);
+        if (idx < 0 || idx >= _childrenPos.Count) return;
+        (_curCenterChildIndex, _centerPercent) = (idx, 0);
         StopContent();
-        if (Dir == Axis.Vertical) Content.MoveYTo(m_ChildrenPos[idx], ToCenterTime);
-        else Content.LocalPosition = Content.LocalPosition with { X = m_ChildrenPos[idx] };
+        if (Dir == Axis.Vertical) Content.MoveYTo(_childrenPos[idx], ToCenterTime);
+        else Content.LocalPosition = Content.LocalPosition with { X = _childrenPos[idx] };
         SetCellScale(toCenter: false);
     }
 
     protected override void Awake()
     {
-        m_Scroll = Node.TryGet<ScrollView>();
+        _scrollView = Node.TryGet<ScrollView>();
         if (FindFault() is { } fault) Log.Error(fault);
         else MeasurePages();
-        if (m_ChildrenPos.Count == 0) return;
+        if (_childrenPos.Count == 0) return;
 
         Scroll.Unrestricted = true;
         Scroll.DragBegan += OnBeginDrag;
@@ -55,7 +55,7 @@ public sealed class PageView : Component
         Scroll.WheelTurned += OnWheel;
     }
 
-    private string? FindFault() => m_Scroll is null ? "ScrollRect is null" : Content.TryGet<LayoutGroup>() switch
+    private string? FindFault() => _scrollView is null ? "ScrollRect is null" : Content.TryGet<LayoutGroup>() switch
     {
         null => "LayoutGroup component is null",
         StackLayout { Axis: Axis.Horizontal } when Dir == Axis.Vertical => "Vertical ScrollView is using HorizontalLayoutGroup",
@@ -67,13 +67,13 @@ public sealed class PageView : Component
     {
         Content.Get<LayoutGroup>().Rebuild();
         var center = Content.Parent!.Rect.Center;
-        m_ChildrenPos.AddRange(Content.Children.Select(page => (center - page.LocalPosition.AsVector2() - page.Rect.Center)[(int)Dir]));
+        _childrenPos.AddRange(Content.Children.Select(page => (center - page.LocalPosition.AsVector2() - page.Rect.Center)[(int)Dir]));
     }
 
     private void OnBeginDrag()
     {
         StopContent();
-        m_CenterIndex = -1;
+        _curCenterChildIndex = -1;
     }
 
     private void OnDrag()
@@ -93,19 +93,19 @@ public sealed class PageView : Component
     {
         m_WheelNotches += notches;
         if (Scroll.IsDragging || MathF.Abs(m_WheelNotches) < 1) return;
-        if (m_CenterIndex < 0) FindClosestChildPos();
-        m_CenterIndex = Math.Clamp(m_CenterIndex - MathF.Sign(m_WheelNotches), 0, m_ChildrenPos.Count - 1);
-        (m_WheelNotches, m_CenterPercent) = (0, 0.5f);
+        if (_curCenterChildIndex < 0) FindClosestChildPos();
+        _curCenterChildIndex = Math.Clamp(_curCenterChildIndex - MathF.Sign(m_WheelNotches), 0, _childrenPos.Count - 1);
+        (m_WheelNotches, _centerPercent) = (0, 0.5f);
         Settle();
     }
 
     private void Settle()
     {
         StopContent();
-        if (Dir == Axis.Vertical) Content.MoveYTo(m_ChildrenPos[m_CenterIndex], ToCenterTime);
-        else Content.MoveXTo(m_ChildrenPos[m_CenterIndex], ToCenterTime);
+        if (Dir == Axis.Vertical) Content.MoveYTo(_childrenPos[_curCenterChildIndex], ToCenterTime);
+        else Content.MoveXTo(_childrenPos[_curCenterChildIndex], ToCenterTime);
         SetCellScale(toCenter: true);
-        OnSelectedPage?.Invoke(m_CenterIndex);
+        OnSelectedPage?.Invoke(_curCenterChildIndex);
     }
 
     private void StopContent()
@@ -117,23 +117,26 @@ public sealed class PageView : Component
     private void FindClosestChildPos()
     {
         var position = Content.LocalPosition[(int)Dir];
-        m_CenterIndex = 0;
-        while (m_CenterIndex + 1 < m_ChildrenPos.Count && Distance(m_CenterIndex + 1) < Distance(m_CenterIndex)) m_CenterIndex++;
+        _curCenterChildIndex = 0;
+        while (_curCenterChildIndex + 1 < _childrenPos.Count && Distance(_curCenterChildIndex + 1) < Distance(_curCenterChildIndex))
+        {
+            _curCenterChildIndex++;
+        }
 
         // Only past either end is the nearest page more than half a pitch away; there the pages would swell without limit.
-        var pitch = m_ChildrenPos is [var first, var second, ..] ? MathF.Abs(second - first) : float.PositiveInfinity;
-        m_CenterPercent = MathF.Min(0.5f, Distance(m_CenterIndex) / pitch);
+        var pitch = _childrenPos is [var first, var second, ..] ? MathF.Abs(second - first) : float.PositiveInfinity;
+        _centerPercent = MathF.Min(0.5f, Distance(_curCenterChildIndex) / pitch);
 
-        float Distance(int index) => MathF.Abs(m_ChildrenPos[index] - position);
+        float Distance(int index) => MathF.Abs(_childrenPos[index] - position);
     }
 
     private void SetCellScale(bool toCenter)
     {
         for (var i = 0; i < Content.Children.Count; i++)
         {
-            var (page, restScale) = (Content.Children[i], i == m_CenterIndex ? CenterScale : UnCenterScale);
+            var (page, restScale) = (Content.Children[i], i == _curCenterChildIndex ? CenterScale : UnCenterScale);
             page.KillTweens();
-            page.LocalScale = new(float.Lerp(restScale, 1, 2 * m_CenterPercent));
+            page.LocalScale = new(float.Lerp(restScale, 1, 2 * _centerPercent));
             if (toCenter) page.ScaleTo(restScale, ToCenterTime);
         }
     }

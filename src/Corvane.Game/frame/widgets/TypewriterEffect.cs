@@ -3,7 +3,7 @@ namespace Corvane;
 /// <summary>Types its node's label out character by character, one physics step at a time.</summary>
 public sealed class TypewriterEffect : Component
 {
-    private Action<TypewriterState>? m_OnOutputEnd;
+    private Action<TypewriterState>? _outputEndCallback;
     private int m_Head;
     private int m_StepsAtHead;
 
@@ -38,10 +38,10 @@ public sealed class TypewriterEffect : Component
     /// <summary>Starts typing. However that ends, <paramref name="onOutputEnd"/> is called exactly once.</summary>
     public void OutputText(string text, Action<TypewriterState>? onOutputEnd = null)
     {
-        if (IsTyping()) End(TypewriterState.Interrupted, reveal: false);
+        if (IsTyping()) OnOutputEnd(TypewriterState.Interrupted, reveal: false);
         Label.Text = text;
         Label.RevealAll();
-        (m_OnOutputEnd, m_Head, m_StepsAtHead, State) = (onOutputEnd, 0, 0, TypewriterState.Outputting);
+        (_outputEndCallback, m_Head, m_StepsAtHead, State) = (onOutputEnd, 0, 0, TypewriterState.Outputting);
 
         if (!IsRunning || (FadeRange > 0 && Label.CharacterCount == 0)) CompleteOutput();
         else Label.VisibleCharacters = FadeRange > 0 ? 0 : 1;
@@ -55,12 +55,12 @@ public sealed class TypewriterEffect : Component
 
     public void CompleteOutput()
     {
-        if (IsTyping()) End(TypewriterState.Completed, reveal: true);
+        if (IsTyping()) OnOutputEnd(TypewriterState.Completed, reveal: true);
     }
 
     protected override void OnDisable()
     {
-        if (IsTyping()) End(TypewriterState.Interrupted, reveal: true);
+        if (IsTyping()) OnOutputEnd(TypewriterState.Interrupted, reveal: true);
     }
 
     protected override void Step()
@@ -88,12 +88,12 @@ public sealed class TypewriterEffect : Component
         if (FadeRange == 0) Label.VisibleCharacters = m_Head + 1;
     }
 
-    private void End(TypewriterState state, bool reveal)
+    private void OnOutputEnd(TypewriterState state, bool reveal)
     {
         State = state;
         if (reveal) Label.RevealAll();
-        var callback = m_OnOutputEnd;
-        m_OnOutputEnd = null;
+        var callback = _outputEndCallback;
+        _outputEndCallback = null;
         callback?.Invoke(state);
     }
 }

@@ -8,35 +8,35 @@ public sealed class UITableView : Component
     private const float SlideSeconds = 0.1f;
 
     /// <summary>Row r is always shown by cell r modulo their number.</summary>
-    private readonly List<Node> m_Cells = [];
-    private Func<Node>? m_Model;
-    private Action<Node, int>? m_OnCellFill;
-    private Action<Node, int>? m_OnCellClick;
-    private Vector2 m_CellSize;
-    private int m_TotalCellCount;
-    private int m_FirstRow;
+    private readonly List<Node> _cells = [];
+    private Func<Node>? _model;
+    private Action<Node, int>? _onCellFill;
+    private Action<Node, int>? _onCellClick;
+    private Vector2 _cellSize;
+    private int _totalCellCount;
+    private int _lastMinIndex;
 
     public Node content => Scroll.Content;
 
     private ScrollView Scroll => field ??= Node.Get<ScrollView>();
 
-    private float Pitch => m_CellSize[(int)Scroll.Axis];
+    private float Pitch => _cellSize[(int)Scroll.Axis];
 
     /// <summary>Sets what builds a cell. The size of its node is the size of a row.</summary>
-    public void SetModel(Func<Node> model) => (m_Model, m_CellSize) = (model, model().Size);
+    public void SetModel(Func<Node> model) => (_model, _cellSize) = (model, model().Size);
 
     /// <summary>Rows are counted from 0.</summary>
-    public void OnCellFill(Action<Node, int>? onCellFill) => m_OnCellFill = onCellFill;
+    public void OnCellFill(Action<Node, int>? onCellFill) => _onCellFill = onCellFill;
 
-    public void OnCellClick(Action<Node, int>? onCellClick) => m_OnCellClick = onCellClick;
+    public void OnCellClick(Action<Node, int>? onCellClick) => _onCellClick = onCellClick;
 
     /// <summary>Builds the list anew at its start; with <paramref name="animation"/> a vertical list's rows slide in one by one.</summary>
     public void Reload(int size, bool animation = false)
     {
-        var model = m_Model ?? throw new InvalidOperationException($"'{Node.Path}' has no cell model.");
+        var model = _model ?? throw new InvalidOperationException($"'{Node.Path}' has no cell model.");
         content.DestroyChildren();
-        m_Cells.Clear();
-        (m_TotalCellCount, m_FirstRow) = (size, 0);
+        _cells.Clear();
+        (_totalCellCount, _lastMinIndex) = (size, 0);
         content.Size = content.Size.WithElement((int)Scroll.Axis, Pitch * size);
         Scroll.ScrollToStart();
 
@@ -52,7 +52,7 @@ public sealed class UITableView : Component
     /// <summary>Fills the cells again for the rows that they show.</summary>
     public void Refresh()
     {
-        foreach (var cell in m_Cells) m_OnCellFill?.Invoke(cell, RowOf(cell));
+        foreach (var cell in _cells) _onCellFill?.Invoke(cell, RowOf(cell));
     }
 
     protected override void Awake() => Scroll.Scrolled += Recycle;
@@ -70,23 +70,23 @@ public sealed class UITableView : Component
     {
         cell.AnchorMin = cell.AnchorMax = cell.Pivot = (Scroll.Axis == Axis.Vertical ? Alignment.Top : Alignment.Left).Fraction();
         cell.SetActive(true);
-        if (cell.TryGet<Button>() is { } button) button.Clicked += () => m_OnCellClick?.Invoke(cell, RowOf(cell));
-        m_Cells.Add(cell);
+        if (cell.TryGet<Button>() is { } button) button.Clicked += () => _onCellClick?.Invoke(cell, RowOf(cell));
+        _cells.Add(cell);
         return content.AddChild(cell);
     }
 
     private void Recycle()
     {
-        if (m_Cells.Count == 0) return;
-        var first = Math.Clamp((int)(Scroll.Offset / Pitch), 0, m_TotalCellCount - m_Cells.Count);
-        for (; m_FirstRow < first; m_FirstRow++) Show(m_Cells[m_FirstRow % m_Cells.Count], m_FirstRow + m_Cells.Count);
-        for (; m_FirstRow > first; m_FirstRow--) Show(m_Cells[(m_FirstRow - 1) % m_Cells.Count], m_FirstRow - 1);
+        if (_cells.Count == 0) return;
+        var first = Math.Clamp((int)(Scroll.Offset / Pitch), 0, _totalCellCount - _cells.Count);
+        for (; _lastMinIndex < first; _lastMinIndex++) Show(_cells[_lastMinIndex % _cells.Count], _lastMinIndex + _cells.Count);
+        for (; _lastMinIndex > first; _lastMinIndex--) Show(_cells[(_lastMinIndex - 1) % _cells.Count], _lastMinIndex - 1);
     }
 
     private void Show(Node cell, int row)
     {
         cell.AnchoredPosition = cell.AnchoredPosition.WithElement((int)Scroll.Axis, (Scroll.Axis == Axis.Vertical ? -row : row) * Pitch);
         cell.Name = row.ToString(CultureInfo.InvariantCulture);
-        m_OnCellFill?.Invoke(cell, row);
+        _onCellFill?.Invoke(cell, row);
     }
 }

@@ -10,7 +10,7 @@ public sealed class TalentData
     /// <summary>By talent id; 0 is not taken.</summary>
     public List<int> TalentLvs = [];
 
-    private readonly Dictionary<string, float> m_TalentCache = [];
+    private readonly Dictionary<string, float> TalentCache = [];
 
     /// <summary>The bonus of a talent at a level.</summary>
     public static float GetGain(DRTalent talent, int level) =>
@@ -37,9 +37,9 @@ public sealed class TalentData
 
     public void RefreshCache()
     {
-        m_TalentCache.Clear();
-        foreach (var talent in Tables.Get<DRTalent>().Rows) m_TalentCache.Increase(talent.Effect, GetGain(talent, GetLv(talent.Id)));
+        TalentCache.Clear();
+        foreach (var talent in Tables.Get<DRTalent>().Rows) TalentCache.Increase(talent.Effect, GetGain(talent, GetLv(talent.Id)));
     }
 
-    public float GetProperty(string key) => m_TalentCache.GetValueOrDefault(key);
+    public float GetProperty(string key) => TalentCache.GetValueOrDefault(key);
 }

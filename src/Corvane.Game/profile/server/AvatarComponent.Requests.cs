@@ -8,7 +8,7 @@ public sealed partial class AvatarComponent
     private const int FramesBetweenRankChecks = 600;
     private const double RankLifeSeconds = 60;
 
-    private long m_TickCount;
+    private long TickCount;
     private double m_LastGetRankTime;
     private int m_LoginSerialId = NoRequest;
     private int m_GetRanksSerialId = NoRequest;
@@ -56,7 +56,7 @@ public sealed partial class AvatarComponent
 
     protected override void Update()
     {
-        if (++m_TickCount % FramesBetweenRankChecks != 0 || !IsLoaded || Utils.IsInsideGame()) return;
+        if (++TickCount % FramesBetweenRankChecks != 0 || !IsLoaded || Utils.IsInsideGame()) return;
         if (Utils.GetFloatNow() - m_LastGetRankTime <= RankLifeSeconds) return;
 
         m_LastGetRankTime = Utils.GetFloatNow();

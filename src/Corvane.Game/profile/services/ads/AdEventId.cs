@@ -2,7 +2,8 @@ namespace Corvane;
 
 public enum AdEventId
 {
-    OnRewardedVideoShow = 10002,
+    Start = 10001,
+    OnRewardedVideoShow,
     OnRewardedVideoClose,
     OnRewardedVideoFilled,
     OnInterstitialVideoShow,

@@ -63,6 +63,7 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
     private static void Load(AdUnit unit)
     {
         if (!unit.IsOn) return;
+        Log.Info($"Ad unit {unit.Id}: loading");
         (unit.IsLoaded, unit.IsEarned, unit.LastLoadTime) = (false, false, Utils.GetNow());
         Service.Load(unit.Kind, unit.Id);
     }
@@ -77,7 +78,7 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
     private static void RestoreSound()
     {
         Utils.PlayMusic(GameEntry.UI.HasUIForm(UIFormId.MainForm) ? MenuMusicId : BattleMusicId);
-        GameEntry.Sound.Mute(SoundExtension.UISoundGroup, GameEntry.Setting.GetBool("Setting.UISoundMuted"), needsSave: true);
+        GameEntry.Sound.Mute(SoundExtension.UISoundGroup, GameEntry.Setting.GetBool(Constant.Setting.UISoundMuted), needsSave: true);
     }
 
     private static IEnumerator After(float seconds, Action action)
@@ -106,6 +107,7 @@ public sealed partial class AdMgrComponent : Component, IFocusListener
                 OnDisplayFailed(unit);
                 break;
             case AdSignal.RevenuePaid when info is not null:
+                Log.Info(string.Join('|', info.Revenue, Service.CountryCode, info.Network, info.UnitId, info.Placement));
                 LogAd(unit, info, "", ("ad_revenue", info.Revenue));
                 break;
             case AdSignal.RewardReceived:
