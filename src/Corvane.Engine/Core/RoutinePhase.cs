@@ -2,7 +2,6 @@ namespace Corvane.Engine;
 
 internal enum RoutinePhase
 {
-    Step,
     Update,
     EndOfFrame,
 }

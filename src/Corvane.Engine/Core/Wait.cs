@@ -8,8 +8,6 @@ public sealed class Wait
 
     public static Wait NextFrame { get; } = new(RoutinePhase.Update);
 
-    public static Wait NextStep { get; } = new(RoutinePhase.Step);
-
     public static Wait EndOfFrame { get; } = new(RoutinePhase.EndOfFrame);
 
     internal RoutinePhase Phase { get; }

@@ -95,7 +95,6 @@ public sealed partial class World : IDisposable
     {
         Run(m_Steps);
         Physics.Step();
-        Routines.Resume(RoutinePhase.Step);
     }
 
     private void Run(Phase phase)

@@ -15,9 +15,6 @@ public static class TweenExtensions
     public static Tween ScaleTo(this Node node, float target, float seconds) =>
         new ValueTween<Vector2>(node, () => node.LocalScale, scale => node.LocalScale = scale, new(target), seconds, Vector2.Lerp);
 
-    public static Tween RotateTo(this Node node, float degrees, float seconds) =>
-        node.Animate(() => node.LocalRotation, angle => node.LocalRotation = angle, degrees, seconds);
-
     public static Tween FadeTo(this ITintable target, float alpha, float seconds) =>
         target.Node.Animate(() => target.Color.A, a => target.Color = target.Color.WithAlpha(a), alpha, seconds);
 

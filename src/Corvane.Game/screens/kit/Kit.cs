@@ -28,8 +28,6 @@ public static partial class Kit
     /// <summary>A flat colour over the whole parent.</summary>
     public static Image Fill(Color color) => Surface("Kit/solid", 0, 0).Tinted(color).Stretched();
 
-    public static Image Rectangle(float width, float height, Color color) => Surface("Kit/solid", width, height).Tinted(color);
-
     /// <summary>A picture at the size it was drawn.</summary>
     public static Image Picture(string name)
     {
