@@ -64,8 +64,8 @@ public sealed partial class GameForm
     private Node BossTip() => Kit.Pill(288, 78).Named("next_boss").With(
         Kit.Group("portrait", m_BossIcon = Kit.Icon(224)).Scaled(0.31f).At(-106, 2),
         // The seconds are written in pure red, which needs a light ground.
-        Kit.Pill(76, 28, Palette.Cream).At(30, -19),
-        txt_tip = Kit.Text("", 204, 26).Sized(204, 74).At(30, 0));
+        Kit.Pill(76, 28, Palette.Cream).At(30, -18),
+        txt_tip = Kit.Ink("", 204, 26).Sized(204, 74).At(30, 0));
 
     private static Node Buff(string potion) => Kit.Pill(68, 68, Palette.Outline.WithAlpha(0.6f)).Named(potion).With(
         Kit.Picture($"Potion/{potion}", 60),
