@@ -35,7 +35,7 @@ internal sealed class MonsterBars : Component
         if (!Node.ActiveSelf) return;
         m_EpUi.SetActive(monster.EPMax > 0);
         m_Bars.LocalScale = monster.IsBoss ? s_BossScale : Vector2.One;
-        m_Bars.LocalPosition = new(0, top + (ShowsEnergy ? 20 : 12) * m_Bars.LocalScale.Y, 0);
+        m_Bars.LocalPosition = new(0, top * BattlePrefabs.FigureScale + (ShowsEnergy ? 20 : 12) * m_Bars.LocalScale.Y, 0);
         (Node.LocalRotation, m_TrailSteps) = (0, 0);
         Fill(m_HpBar, 1);
         Fill(m_HpBarShow, 1);

@@ -3,6 +3,9 @@ namespace Corvane;
 /// <summary>The nodes of the world objects.</summary>
 internal static class BattlePrefabs
 {
+    /// <summary>Figures are drawn larger than they are hit, which reads better from the camera's height and feels fair.</summary>
+    public const float FigureScale = 1.2f;
+
     private const float HeroRadius = 26;
 
     private static readonly Dictionary<string, Func<Node>> s_Entities = new()
@@ -60,7 +63,7 @@ internal static class BattlePrefabs
     private static Node Figure()
     {
         var node = Picture("sprite").Node;
-        node.LocalScale = new(-1, 1);
+        node.LocalScale = new(-FigureScale, FigureScale);
         node.Add<Animator>();
         return node;
     }

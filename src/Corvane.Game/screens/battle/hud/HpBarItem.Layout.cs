@@ -20,7 +20,7 @@ public sealed partial class HpBarItem
             Kit.Bar(92, 15, Palette.Mana, out m_ExpBar).Named("exp").At(0, -12),
             Kit.Bar(92, 20, Palette.Leaf, out m_HpBar).Named("hp").At(0, 2),
             m_TxtHp = Kit.Text("", 80, 20).Named("txt_hp").At(0, 20),
-            Kit.Picture("Hud/pin", 42).Named("level").Tinted(Palette.Violet).At(-56, -3).With(m_TxtLv = Kit.Text("", 40, 20))).At(8, 78),
+            Kit.Picture("Hud/pin", 42).Named("level").Tinted(Palette.Violet).At(-56, -3).With(m_TxtLv = Kit.Text("", 40, 20))).At(8, 88),
         m_Icon = Kit.Icon(96),
         m_artifact1 = Artifact("artifact1"),
         m_artifact2 = Artifact("artifact2"));
