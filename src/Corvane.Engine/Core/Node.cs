@@ -8,6 +8,7 @@ public sealed partial class Node(string name = "")
 {
     private readonly List<Node> m_Children = [];
     private readonly List<Component> m_Components = [];
+    private TriggerListener[]? m_TriggerListeners;
 
     public string Name { get; set; } = name;
 
@@ -22,6 +23,8 @@ public sealed partial class Node(string name = "")
     public IReadOnlyList<Node> Children => m_Children;
 
     public IReadOnlyList<Component> Components => m_Components;
+
+    internal TriggerListener[] TriggerListeners => m_TriggerListeners ??= TriggerListener.Among(m_Components);
 
     /// <summary>The node's own switch, whatever its parents' say.</summary>
     public bool ActiveSelf { get; private set; } = true;
@@ -102,6 +105,7 @@ public sealed partial class Node(string name = "")
     {
         component.Node = this;
         m_Components.Add(component);
+        m_TriggerListeners = null;
         component.SyncRunning();
         return component;
     }

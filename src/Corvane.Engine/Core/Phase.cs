@@ -7,6 +7,7 @@ internal sealed class Phase(int slot, string methodName, Action<Component> call)
 {
     private readonly Dictionary<Type, bool> m_Overrides = [];
     private readonly List<Component?> m_Members = [];
+    private int m_Gaps;
 
     public void Add(Component component)
     {
@@ -21,12 +22,14 @@ internal sealed class Phase(int slot, string methodName, Action<Component> call)
         if (component.Slots[slot] == 0) return;
         m_Members[component.Slots[slot] - 1] = null;
         component.Slots[slot] = 0;
+        m_Gaps++;
     }
 
     /// <summary>Whatever is enabled meanwhile joins in the next frame.</summary>
     public void Run()
     {
-        CloseGaps();
+        // Closing them touches every member, so it waits until it is worth that.
+        if (m_Gaps > m_Members.Count / 4) CloseGaps();
         for (int i = 0, count = m_Members.Count; i < count; i++)
         {
             if (m_Members[i] is { } member) call(member);
@@ -39,11 +42,12 @@ internal sealed class Phase(int slot, string methodName, Action<Component> call)
         for (var i = 0; i < m_Members.Count; i++)
         {
             if (m_Members[i] is not { } member) continue;
-            if (kept != i) (m_Members[kept], member.Slots[slot]) = (member, kept + 1);
+            (m_Members[kept], member.Slots[slot]) = (member, kept + 1);
             kept++;
         }
 
-        m_Members.RemoveRange(kept, m_Members.Count - kept);
+        m_Members.RemoveRange(kept, m_Gaps);
+        m_Gaps = 0;
     }
 
     private bool IsOverriddenBy(Type type)

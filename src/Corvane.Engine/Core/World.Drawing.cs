@@ -2,6 +2,9 @@ namespace Corvane.Engine;
 
 public sealed partial class World
 {
+    private readonly DrawList m_Interface = new();
+    private readonly BatchMerger m_Merger = new();
+
     /// <summary>The camera through which sprite renderers are seen. Without a running one, none is drawn.</summary>
     public Camera? MainCamera { get; set; }
 
@@ -26,6 +29,8 @@ public sealed partial class World
     {
         list.Clear();
         if (MainCamera is { IsRunning: true } camera) Sprites.Draw(list, camera);
-        Canvases.Draw(list);
+        m_Interface.Clear();
+        Canvases.Draw(m_Interface);
+        m_Merger.Merge(m_Interface, list);
     }
 }

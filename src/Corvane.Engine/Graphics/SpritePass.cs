@@ -1,6 +1,9 @@
 namespace Corvane.Engine;
 
-/// <summary>Draws the sprite renderers that a camera sees: far to near, and at one depth page by page, so that batches stay few.</summary>
+/// <summary>
+/// Draws the sprite renderers that a camera sees: far to near, and within one whole unit of depth page by page, so that a
+/// crowd in which everyone has a depth of their own still makes few batches.
+/// </summary>
 internal sealed class SpritePass
 {
     private readonly List<Place> m_Visible = [];
@@ -17,8 +20,8 @@ internal sealed class SpritePass
             var renderer = renderers[i].Member;
             if (renderer.Sprite is not { } sprite || !sprite.Quad.Transform(renderer.ToWorld).Overlaps(bounds)) continue;
             var page = renderer.DrawsGrey ? sprite.Texture.Grey : sprite.Texture;
-            var at = renderer.Node.Position;
-            m_Visible.Add(new(at.Z, page.Id, renderer.SortsByY ? at.Y : float.MaxValue, i));
+            var z = renderer.Node.Position.Z;
+            m_Visible.Add(new((int)MathF.Floor(z), page.Id, z, i));
         }
 
         m_Visible.Sort();
@@ -29,12 +32,12 @@ internal sealed class SpritePass
         }
     }
 
-    private readonly record struct Place(float Z, int Page, float Y, int Index) : IComparable<Place>
+    private readonly record struct Place(int Band, int Page, float Z, int Index) : IComparable<Place>
     {
         public int CompareTo(Place other) =>
-            Z != other.Z ? other.Z.CompareTo(Z)
+            Band != other.Band ? other.Band.CompareTo(Band)
             : Page != other.Page ? Page - other.Page
-            : Y != other.Y ? other.Y.CompareTo(Y)
+            : Z != other.Z ? other.Z.CompareTo(Z)
             : Index - other.Index;
     }
 }

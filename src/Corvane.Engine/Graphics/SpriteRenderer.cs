@@ -1,6 +1,6 @@
 namespace Corvane.Engine;
 
-/// <summary>Shows a sprite in the world. Among sprites of one z the order is the engine's: give whatever must lie in front a smaller z.</summary>
+/// <summary>Shows a sprite in the world. Whatever must lie in front of it needs a z that is smaller by a whole unit.</summary>
 public sealed class SpriteRenderer : Component, ITintable
 {
     private static readonly Color s_SlowedTint = new(0.55f, 0.75f, 1);
@@ -18,9 +18,6 @@ public sealed class SpriteRenderer : Component, ITintable
     public bool IsFrozen { get; set; }
 
     public bool IsGrey { get; set; }
-
-    /// <summary>For things that stand on the ground: at one z, the lower on the screen covers the higher.</summary>
-    public bool SortsByY { get; set; }
 
     internal bool DrawsGrey => IsGrey || IsFrozen;
 

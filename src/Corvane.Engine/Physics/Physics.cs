@@ -4,10 +4,8 @@ namespace Corvane.Engine;
 public sealed class Physics
 {
     private readonly LayerGrid?[] m_Grids = new LayerGrid?[Layers.Limit];
-    private readonly List<(int A, int B)> m_TouchingLayers = [];
+    private readonly List<LayerPair> m_Pairs = [];
     private readonly List<int> m_Touched = [];
-    private HashSet<(long, long)> m_Contacts = [];
-    private HashSet<(long, long)> m_EarlierContacts = [];
 
     internal Roster<Collider> Colliders { get; } = new();
 
@@ -15,7 +13,7 @@ public sealed class Physics
     public void LetTouch(string layer, string otherLayer)
     {
         var (a, b) = (Layers.Id(layer), Layers.Id(otherLayer));
-        if (!m_TouchingLayers.Contains((a, b)) && !m_TouchingLayers.Contains((b, a))) m_TouchingLayers.Add((a, b));
+        if (!m_Pairs.Exists(pair => pair.Joins(a, b))) m_Pairs.Add(new(a, b));
     }
 
     /// <summary>
@@ -34,49 +32,46 @@ public sealed class Physics
         foreach (var grid in m_Grids) grid?.Clear();
         foreach (var (collider, life) in Colliders.Sweep())
         {
-            (m_Grids[collider.Node.Layer] ??= new()).Add(new(collider, life, collider.WorldShape));
+            (m_Grids[collider.Node.Layer] ??= new()).Add(new(collider, life, collider.WorldShape, collider.Node.TriggerListeners));
         }
 
-        (m_Contacts, m_EarlierContacts) = (m_EarlierContacts, m_Contacts);
-        m_Contacts.Clear();
-        for (var i = 0; i < m_TouchingLayers.Count; i++)
-        {
-            if (m_Grids[m_TouchingLayers[i].A] is not { } a || m_Grids[m_TouchingLayers[i].B] is not { } b) continue;
-            if (a.Bodies.Length <= b.Bodies.Length) ReportContacts(a, b);
-            else ReportContacts(b, a);
-        }
+        for (var i = 0; i < m_Pairs.Count; i++) ReportContacts(m_Pairs[i]);
     }
 
     private static void Notify(in Body body, in Body other, bool isNew)
     {
-        var components = body.Collider.Node.Components;
-        for (var i = 0; i < components.Count && body.IsAlive && other.IsAlive; i++)
+        foreach (var (component, enter, stay) in body.Listeners)
         {
-            var component = components[i];
+            if (!body.IsAlive || !other.IsAlive) return;
             if (!component.IsRunning) continue;
-            if (isNew) (component as ITriggerEnter)?.OnTriggerEnter(other.Collider);
-            else (component as ITriggerStay)?.OnTriggerStay(other.Collider);
+            if (isNew) enter?.OnTriggerEnter(other.Collider);
+            else stay?.OnTriggerStay(other.Collider);
         }
     }
 
-    private void ReportContacts(LayerGrid few, LayerGrid many)
+    private void ReportContacts(LayerPair pair)
     {
-        foreach (ref readonly var body in few.Bodies)
+        if (m_Grids[pair.Outer] is not { } outer || m_Grids[pair.Inner] is not { } inner) return;
+
+        // The fewer bodies do the searching. The margin keeps two crowds of one size from changing places at every step.
+        var swaps = outer.Bodies.Length > 2 * inner.Bodies.Length;
+        if (swaps) (outer, inner) = (inner, outer);
+        pair.BeginStep(swaps);
+        foreach (ref readonly var body in outer.Bodies)
         {
             // Copied, because a callback may search the same grid.
             m_Touched.Clear();
-            m_Touched.AddRange(many.Search(body.Shape));
-            foreach (var index in m_Touched) Report(body, many.Bodies[index]);
+            m_Touched.AddRange(inner.Search(body.Shape));
+            foreach (var index in m_Touched)
+            {
+                // Within one layer, each contact is found from both sides.
+                ref readonly var other = ref inner.Bodies[index];
+                if (inner == outer && other.Life <= body.Life) continue;
+                var isNew = pair.Add(body.Life, other.Life);
+                Notify(body, other, isNew);
+                Notify(other, body, isNew);
+            }
         }
-    }
-
-    private void Report(in Body a, in Body b)
-    {
-        var pair = (Math.Min(a.Life, b.Life), Math.Max(a.Life, b.Life));
-        if (a.Life == b.Life || !m_Contacts.Add(pair)) return;
-        var isNew = !m_EarlierContacts.Contains(pair);
-        Notify(a, b, isNew);
-        Notify(b, a, isNew);
     }
 
     private void Overlap(in Shape shape, int layerMask, List<Collider> results)

@@ -8,7 +8,7 @@ public sealed class SpriteRendererTests : WorldTest
         World.MainCamera = Spawn().Add<Camera>();
         var (a, b, front, unseen) = (NewSprite(), NewSprite(), NewSprite(), NewSprite());
         Show(front, new(0, 0, -1));
-        for (var i = 0; i < 10; i++) Show(i % 2 == 0 ? a : b, new(i, 0, 2));
+        for (var i = 0; i < 10; i++) Show(i % 2 == 0 ? a : b, new(i, 0, 2 + i / 10f));
         Show(unseen, new(400, 0, 0));
         Show(unseen, default).SetActive(false);
         var reused = Show(a, new(0, 0, 2));

@@ -44,7 +44,7 @@ public sealed class HeavyScene
     /// <summary>Replaces what has died, ended or been taken, and runs one frame.</summary>
     public void RunFrame()
     {
-        for (var i = Missing("MonsterItem", 500); i > 0; i--) Run.CreateMonster(Utils.GetRandomFromList(m_Monsters), Anywhere(Rng.Range(2, 5)));
+        for (var i = Missing("MonsterItem", 500); i > 0; i--) Run.CreateMonster(Utils.GetRandomFromList(m_Monsters), Anywhere(GameBase.RandomMonsterDepth()));
         for (var i = Missing("MagicfieldItem", 300); i > 0; i--) ShowField(Utils.GetRandomFromList(m_Fields));
         for (var i = Missing("TreasureItem", 100); i > 0; i--)
         {

@@ -31,6 +31,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
     private float m_rad_dir;
+    private double m_StepTime;
     private bool m_IsCleared;
 
     public FieldItemData m_Data { get; private set; } = null!;
@@ -88,6 +89,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     {
         if (m_IsCleared) return;
         m_Tick++;
+
+        // Read once for all of this step's contacts, which may be hundreds.
+        if (m_DamageInterval > 0) m_StepTime = Utils.GetFloatNow();
         if (m_Duration > 0 && m_Duration * Const.FPS < m_Tick) OnFinish();
         else Advance();
     }
@@ -102,7 +106,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     public void OnTriggerStay(Collider other)
     {
         if (m_IsCleared || m_DamageInterval <= 0 || TargetOf(other) is not { } target) return;
-        if (Utils.GetFloatNow() - m_LastTargetHitTime.GetValueOrDefault(target.Id) > m_DamageInterval) HitAndRecord(target);
+        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(target.Id) > m_DamageInterval) HitAndRecord(target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>

@@ -38,5 +38,5 @@ public abstract partial class GameBase
     internal static Vector3 RandomPointOnRing() => Utils.GetPlayerPosition() + Geometry.RandomOnOval((800, 1000), (1000, 1200));
 
     /// <summary>Behind the hero and the bosses, and different for each monster so that a crowd does not flicker.</summary>
-    internal static float RandomMonsterDepth() => 2 + Rng.Range(0f, 1f);
+    public static float RandomMonsterDepth() => 2 + Rng.Range(0f, 1f);
 }

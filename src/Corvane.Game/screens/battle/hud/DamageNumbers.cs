@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane;
 
 /// <summary>
@@ -17,6 +19,7 @@ public sealed class DamageNumbers : Component
 
     private readonly List<DamageEvent> m_EventPool = [];
     private readonly List<DamageNumber> m_ShowingDamage = [];
+    private readonly List<int> m_ShowingValues = [];
     private readonly Stack<DamageNumber> m_TextPool = [];
     private readonly Dictionary<(int Value, int Count, bool Critical), string> m_Texts = [];
 
@@ -44,6 +47,10 @@ public sealed class DamageNumbers : Component
 
     private void MergePending()
     {
+        // Every hit is tried against every number, so their values are first laid side by side.
+        m_ShowingValues.Clear();
+        foreach (var number in m_ShowingDamage) m_ShowingValues.Add(number.Hit.m_damageNum);
+
         var kept = 0;
         for (var i = 0; i < m_EventPool.Count; i++)
         {
@@ -55,8 +62,10 @@ public sealed class DamageNumbers : Component
 
     private bool TryMerge(DamageEvent hit)
     {
-        foreach (var number in m_ShowingDamage)
+        var values = CollectionsMarshal.AsSpan(m_ShowingValues);
+        for (var next = 0; values[next..].IndexOf(hit.m_damageNum) is >= 0 and var skipped; next += skipped + 1)
         {
+            var number = m_ShowingDamage[next + skipped];
             if (!AreAlike(number.Hit, hit)) continue;
             number.BetNum += hit.BetNum;
             number.showTick += Math.Max(1, (int)MathF.Floor(6 - 0.5f * number.BetNum));
