@@ -9,6 +9,7 @@ namespace Corvane.Engine;
 public sealed class Label : Graphic
 {
     private const int Stale = -1;
+    private const float DarkLuma = 0.35f;
 
     private readonly TextLayout m_Layout = new();
     private readonly List<float> m_Alphas = [];
@@ -48,6 +49,9 @@ public sealed class Label : Graphic
     public float OutlineWidth { get; set; }
 
     public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The outline of letters that a tag gives a dark colour, which a dark outline would swallow.</summary>
+    public Color? DarkTagOutlineColor { get; set; }
 
     /// <summary>Only so many characters are drawn; the rest keep their room.</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
@@ -133,7 +137,7 @@ public sealed class Label : Graphic
             var em = m_ShownSize * letter.Scale;
             var size = GlyphAtlas.SizeFor(em * world.PixelDensity);
             var (quad, uv) = world.Atlas.Get(letter.Glyph, size, isOutline ? OutlineWidth / FontSize : 0);
-            var color = isOutline ? OutlineColor : letter.Color ?? Color.WithAlpha(1);
+            var color = isOutline ? OutlineOf(letter.Color) : letter.Color ?? Color.WithAlpha(1);
 
             // An outline shows through a fading letter, so it fades faster.
             alpha *= Color.A;
@@ -141,6 +145,9 @@ public sealed class Label : Graphic
             brush.List.AddQuad(world.Atlas, new(placed.Pen + quad.Min * em, quad.Size * em), uv, toView, color);
         }
     }
+
+    private Color OutlineOf(Color? tag) =>
+        tag is { } fill && 0.3f * fill.R + 0.59f * fill.G + 0.11f * fill.B < DarkLuma ? DarkTagOutlineColor ?? OutlineColor : OutlineColor;
 
     private void Change<T>(ref T slot, T value)
     {

@@ -33,14 +33,17 @@ public static partial class Utils
         return texts.GetString(skill.Length > 0 ? "TID_ITEM_DESC" : "TID_ITEM_DESC_2", skill, name, value);
     }
 
+    /// <summary>A property's value as players read it: a cut in cooldown is negative, and regeneration is stored in hundredths.</summary>
+    public static float GetShownValue(string key, float num) => key switch
+    {
+        "A_CdAddRate" or "A_ReduceCdNum" => -num,
+        "A_HpRecoverRate" => num / 100,
+        _ => num,
+    };
+
     private static string AbilityValueText(string key, float num, bool color)
     {
-        var shown = key switch
-        {
-            "A_CdAddRate" or "A_ReduceCdNum" => -num,
-            "A_HpRecoverRate" => num / 100,
-            _ => num,
-        };
+        var shown = GetShownValue(key, num);
         var unit = key == "A_SkillLvNum" ? GameEntry.Localization.GetString("A_SkillLvMax")
             : key.EndsWith("Rate", StringComparison.Ordinal) ? "%"
             : "";

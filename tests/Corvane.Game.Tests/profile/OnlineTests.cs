@@ -31,6 +31,24 @@ public sealed class OnlineTests : ProfileTest
         m_ServerFolder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void TheWayHomeWaitsForAnInterstitialThatIsDue(int runsPlayed, bool isDue)
+    {
+        GameEntry.Setting.SetInt(Const.TotalPlayTimes, runsPlayed);
+        Restart(configure: host => host with { Settings = host.Settings with { InterstitialVideoId = "between-runs" } });
+        var result = LoseARun();
+        var returns = Record(GameEventId.OnReturnMain);
+
+        Host.Tap(result.Node["btn_return"]);
+        RunSeconds(AdCard.Seconds - 1);
+        Assert.Equal(isDue, Utils.IsInsideGame());
+        RunSeconds(2);
+        Assert.Single(returns);
+        Assert.Equal((false, isDue ? 1 : 0), (Utils.IsInsideGame(), Utils.GetTotalSetting(Const.TotalInterstitialTimes)));
+    }
+
     [Fact]
     public void APlayerRegistersOnceAndFindsAnUploadedResultOnTheBoards()
     {
@@ -112,6 +130,18 @@ public sealed class OnlineTests : ProfileTest
         GameEntry.ResMgr.LoadOnlineImage(Utils.GetImgUrlByUid(Player.Id), picture => published = picture);
         Settle();
         Assert.NotNull(published);
+    }
+
+    private GameOverForm LoseARun()
+    {
+        Host.EnterHome();
+        Settle();
+        Host.StartRun(1);
+
+        // Long enough for the run to load its ads.
+        Utils.GetPlayer()!.m_PlayerData.AddMpGMRate = 0;
+        RunSeconds(6);
+        return Open<GameOverForm>(UIFormId.GameOverForm, false);
     }
 
     private void Bind(string answer)

@@ -17,13 +17,13 @@ public static class Spellbook
         public string Picture => $"Skill/{ability.IconName}";
 
         /// <summary>What one level of it gives; its description, if it has no numbers.</summary>
-        public string EffectText(string gainColor = "#5b9913", string lossColor = "#b91a1a")
+        public string EffectText(string gainColor = "#5b9913")
         {
             var entries = DRAbility.PropertyNames
                 .Select(column => (Column: column, Value: ability.GetPropValue<float>(column)))
                 .Where(entry => entry.Value != 0)
                 .Select(entry => GameEntry.Localization.HasKey(entry.Column)
-                    ? entry.Column.Localized() + ValueText(entry.Column, entry.Value, gainColor, lossColor)
+                    ? entry.Column.Localized() + ValueText(entry.Column, entry.Value, gainColor)
                     : ability.Description.Localized())
                 .ToList();
             if (entries.Count == 0) return ability.Description.Localized();
@@ -42,10 +42,10 @@ public static class Spellbook
             .Select(line => Utils.GetLocalizationDes(line.First, line.Second, line.Third, color: true)));
     }
 
-    private static string ValueText(string column, float value, string gainColor, string lossColor)
+    private static string ValueText(string column, float value, string gainColor)
     {
-        var shown = column is "A_CdAddRate" or "A_ReduceCdNum" ? -value : value;
+        var shown = Utils.GetShownValue(column, value);
         var number = shown.ToString(CultureInfo.InvariantCulture) + (column.EndsWith("Rate", StringComparison.Ordinal) ? "%" : "");
-        return shown > 0 ? $" <color={gainColor}>+{number}</color>" : $" <color={lossColor}>{number}</color>";
+        return shown > 0 ? $" <color={gainColor}>+{number}</color>" : $" <color=#b91a1a>{number}</color>";
     }
 }

@@ -26,6 +26,15 @@ public sealed class PopupTextTests : PopupTest
         Assert.True(m_Faults.Count == 0, string.Join('\n', m_Faults));
     }
 
+    [Theory]
+    [InlineData("A_HpRecoverRate=30", ">+0.3%<")]
+    [InlineData("A_CdAddRate=6", ">-6%<")]
+    public void ACardShowsAValueAsEquipmentDoes(string cell, string shown)
+    {
+        TestTables.Add<DRAbility>($"Id=9999 {cell}");
+        Assert.Contains(shown, Tables.Require<DRAbility>(9999).EffectText());
+    }
+
     private void CheckCards()
     {
         var card = Host.Open<LevelUpForm>(UIFormId.LevelUpForm).Node["abilities/card_1"].Get<CardView>();

@@ -104,6 +104,45 @@ public sealed class RunPopupTests : PopupTest
         Assert.Equal(1, GameEntry.Setting.GetInt("FailCount:1"));
     }
 
+    [Theory]
+    [InlineData(UIFormId.ReviveForm, "btn_revive", "btn_skip")]
+    [InlineData(UIFormId.DropForm, "btn_double", "btn_close")]
+    [InlineData(UIFormId.ArtifactForm, "btn_both", "card_1")]
+    public void AVideoThatFailsToStartGivesNothingAndLeavesAWayOut(UIFormId screen, string offer, string wayOut)
+    {
+        var ads = new ScriptedAds { AnswerToShow = AdSignal.DisplayFailed };
+        Restart(configure: host => host with { Outside = local => local with { Ads = ads } });
+        Host.EnterHome();
+        Start();
+        ads.Report(AdSignal.Loaded);
+        Game.AddPopUi(screen, 1);
+        var form = Host.WaitFor<UGuiForm>(screen);
+        RunSeconds(0.6f);
+        var before = Gains();
+
+        Tap(form, offer);
+        Assert.True(Host.CanTap(form.Node[wayOut]));
+        RunSeconds(12);
+        Assert.Equal((before, false), (Gains(), IsRunning));
+
+        Tap(form, wayOut);
+        Assert.False(IsOpen(screen));
+
+        static (int, int, int) Gains() => (Game.m_ReviveTimes, Game.m_DropLoots.Count, Hero.m_ArtifactManager.GetArtifactList().Count);
+    }
+
+    [Fact]
+    public void GoldThatStillWaitsForTheCounterIsPaid()
+    {
+        Start();
+        var gold = Player.Gold;
+        for (var kill = 0; kill < 500; kill++) GameEntry.Event.Fire(this, GameEventId.OnUpdateGold, 2);
+        Pop<GameOverForm>(false);
+
+        // The hero may have earned a little more meanwhile.
+        Assert.InRange(Player.Gold - gold, 1000, 1050);
+    }
+
     [Fact]
     public void AWinPaysOnceAndOpensTheNextChapterForGood()
     {

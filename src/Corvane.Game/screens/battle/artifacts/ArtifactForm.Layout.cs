@@ -31,7 +31,7 @@ public sealed partial class ArtifactForm
     private ScrollView EffectsText()
     {
         var scroll = ScrollView.Create("effects", new(EffectsWidth, 252));
-        m_TxtDescription = Kit.Text("", EffectsWidth, 21).Wrapped(0).Aligned(Alignment.TopLeft).Stretched();
+        m_TxtDescription = Kit.Text("", EffectsWidth, 20).Wrapped(0).Aligned(Alignment.TopLeft).Stretched();
         m_TxtDescription.ShrinkToFit = false;
         m_ScrollEffects = scroll.Content.With(m_TxtDescription);
         return scroll;

@@ -75,7 +75,9 @@ public sealed partial class ArtifactForm : BattlePopup
     private void UpdateCell(Node item, int index) =>
         item.Get<ArtifactIcon>().UpdateItem(m_Gained[index - 1].Key, m_Gained[index - 1].Value);
 
-    private void OnClickGetAll() => m_Video.Watch(() => Take(id1, id2));
+    private void OnClickGetAll() => m_Video.Watch(DoClickClaim);
+
+    private void DoClickClaim() => Take(id1, id2);
 
     /// <summary>0 leaves that card's artifact behind.</summary>
     private void Take(int first, int second)

@@ -24,7 +24,10 @@ public sealed class ArtifactItem : Component
 
         icon.Sprite = null;
         icon.SetPicture(row.Picture, nativeSize: true);
-        (m_title.Text, m_prop.Text) = (row.Key.Localized(), row.EffectLines());
+        m_title.Text = row.Key.Localized();
+
+        // The card is narrow: a spell's name gets a line of its own, or the break would fall inside a word.
+        m_prop.Text = row.EffectLines().Replace("] ", "]").Replace("]", "]\n");
         m_title.Color = m_ImgGlow.Color = m_Rim.Color = row.RarityColor;
         Node.PopIn(0.1f * (idx - 1));
     }

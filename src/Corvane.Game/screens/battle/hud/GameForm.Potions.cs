@@ -20,15 +20,15 @@ public sealed partial class GameForm
 
     private void EmptySlot(ref int potionId)
     {
-        if (m_Player is not { IsShown: true, m_PlayerData.IsDead: false } hero || Tables.Row<DRPotion>(potionId) is not { } potion) return;
+        if (potionId == 0 || m_Player is not { IsShown: true, m_PlayerData.IsDead: false }) return;
+        UsePotion(potionId);
         potionId = 0;
-        UsePotion(hero, potion);
         UpdatePotionBtn();
     }
 
-    private static void UsePotion(PlayerItem hero, DRPotion potion)
+    private void UsePotion(int id)
     {
-        var bag = GameEntry.Avatar.PotionBag;
+        var (hero, potion, bag) = (m_Player!, Tables.Require<DRPotion>(id), GameEntry.Avatar.PotionBag);
         var levels = bag.GetPotionDataById(potion.Id).Lv - 1;
         var bonus = potion.LevelNumAdd * levels;
         if (potion.AddHp > 0) hero.m_PlayerData.AddHpPercent((potion.AddHp + bonus) / 100f, anim: true);

@@ -5,8 +5,6 @@ public sealed partial class HpBarItem
 {
     private const float Beat = 0.5f;
 
-    private static readonly Color[] s_RarityGlows = [Color.Parse("#3FC164"), Color.Parse("#49A7FF"), Color.Parse("#D35DFF")];
-
     private void OnGetSkillAnim(object? sender, GameEventArgs e)
     {
         var ability = Tables.Row<DRAbility>(Tables.Row<DRSkill>(e.Param)?.NormalUp ?? e.Param);
@@ -38,8 +36,8 @@ public sealed partial class HpBarItem
     private static void PlayArtifactAnim(Node artifact, int id, Vector2 pos)
     {
         if (Tables.Row<DRArtifact>(id) is not { } row) return;
-        Repaint(artifact["Image"].Get<Image>(), $"Artifact/{row.Icon}", nativeSize: true);
-        artifact["glow"].Get<Image>().Color = s_RarityGlows[row.Rare - 1];
+        Repaint(artifact["Image"].Get<Image>(), row.Picture, nativeSize: true);
+        artifact["glow"].Get<Image>().Color = row.RarityColor;
         artifact.At(pos.X, pos.Y).Scaled(1).SetActive(true);
         Absorb(artifact, peak: 1.1f, new(0, -50));
     }

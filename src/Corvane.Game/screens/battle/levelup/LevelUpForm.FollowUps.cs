@@ -71,7 +71,7 @@ public sealed partial class LevelUpForm
         Run.m_DoubleLvShownTimes++;
 
         var (detail, row) = (m_selDoubleLvUp["SkillDetail"], SelectedSkill.Config);
-        var bonus = Tables.Require<DRAbility>(row.NormalUp).EffectText(gainColor: "#d0ff53", lossColor: "#ff9a9a");
+        var bonus = Tables.Require<DRAbility>(row.NormalUp).EffectText(gainColor: "#d0ff53");
         detail["title"].Get<Label>().Text = $"{row.SkillName.Localized()} <color=#4398f7>Lv: {SelectedSkill.Level}</color>";
         detail["skill_desc"].Get<Label>().Text = row.SkillDes.Localized();
         detail["bg_desc/desc"].Get<Label>().Text = $"<color=#FFF555>{"TID_GAINED_BONUS".Localized()}</color>\n\n{bonus}";

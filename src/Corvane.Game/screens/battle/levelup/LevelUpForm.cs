@@ -25,7 +25,8 @@ public sealed partial class LevelUpForm : BattlePopup
         base.OnOpen(userData);
         m_skill_id = 0;
         ShowPanel(m_selAbility);
-        DealCards();
+        GetRandomAbilityList();
+        UpdateUi();
         if (randomIds.Count == 0)
         {
             Close();
@@ -53,11 +54,9 @@ public sealed partial class LevelUpForm : BattlePopup
         ShowWhenFocusReturns(m_SkipButton);
     }
 
-    private void DealCards()
-    {
-        randomIds = Hero is { } hero ? CardDeck.Draw(hero) : [];
-        Deal(m_upItems, randomIds, ShowCard);
-    }
+    private void GetRandomAbilityList() => randomIds = Hero is { } hero ? CardDeck.Draw(hero) : [];
+
+    private void UpdateUi() => Deal(m_upItems, randomIds, ShowCard);
 
     private void SelectAbility(int index)
     {
@@ -99,7 +98,8 @@ public sealed partial class LevelUpForm : BattlePopup
     private void DoResetSkill()
     {
         if (IsClosing || !m_selAbility.IsActive) return;
-        DealCards();
+        GetRandomAbilityList();
+        UpdateUi();
         Utils.PlayUISound(SoundId.Card);
         ShowRedraw(false);
         After(RedrawPause, CheckResetByAd);

@@ -26,19 +26,19 @@ public sealed partial class MagicFusionForm : BattlePopup
             if (!m_Items.ContainsKey(row.Id)) m_Items[row.Id] = m_MagicRoot.AddChild(SkillItem(row));
         }
 
-        Choose(0, 0);
+        UpdateFusionPhase(0, 0);
     }
 
     private void OnClickMagic(int sid)
     {
-        if (select_id == 0) Choose(sid, 0);
-        else if (sid != select_id) Choose(select_id, sid);
+        if (select_id == 0) UpdateFusionPhase(sid, 0);
+        else if (sid != select_id) UpdateFusionPhase(select_id, sid);
     }
 
     private void OnClickBack()
     {
         if (select_id == 0) Close();
-        else Choose(fusion_id == 0 ? 0 : select_id, 0);
+        else UpdateFusionPhase(fusion_id == 0 ? 0 : select_id, 0);
     }
 
     private void OnClickFusion()
@@ -56,7 +56,7 @@ public sealed partial class MagicFusionForm : BattlePopup
     }
 
     // The phase is told by how many of the two are chosen.
-    private void Choose(int first, int partner)
+    private void UpdateFusionPhase(int first, int partner)
     {
         (select_id, fusion_id) = (first, partner);
         UpdateItems();

@@ -8,8 +8,8 @@ public sealed partial class DropForm
         Kit.Panel(680, 500).At(0, 10),
         m_Chest = Kit.Picture("Game/hoard").At(0, 440),
         Kit.Ribbon("Loot.Title", 600, Tone.Primary).At(0, 272),
-        Shelf(m_PieceCells = Cells(2 * PiecesPerDrop)).At(0, 136),
-        Shelf(m_StoneCells = Cells(StoneKinds)).At(0, -66),
+        Shelf(m_PieceCells = Cells(2 * PiecesPerDrop)).At(0, 126),
+        Shelf(m_StoneCells = Cells(StoneKinds)).At(0, -84),
         txt_tip = Kit.Text("Loot.DoubleTip", 640, 24).Named("txt_tip").Tinted(Palette.Cream).At(0, -276),
         btn_double = Kit.VideoButton("Loot.Double", OnClicDouble, 360, 96).Named("btn_double").At(0, -354).Pulsing(0.025f),
         m_BtnClose = Kit.Button("Popup.Continue", Tone.Primary, OnClickClose, 300, 88).Named("btn_close").At(0, -468));

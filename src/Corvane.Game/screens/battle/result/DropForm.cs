@@ -15,13 +15,15 @@ public sealed partial class DropForm : BattlePopup
     private Node txt_tip = null!;
     private Node m_BtnClose = null!;
     private Node m_Chest = null!;
+    private int index;
 
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         foreach (var cell in m_PieceCells.Concat(m_StoneCells)) cell.SetActive(false);
         RecordList = GameEntry.Avatar.ItemBag.GetMultipleRandomItemIds(StoneKinds);
-        Drop(times: 1);
+        index = 0;
+        Drop(bet: false);
 
         var isOffered = m_Video.Offer(btn_double);
         txt_tip.SetActive(isOffered);
@@ -37,22 +39,30 @@ public sealed partial class DropForm : BattlePopup
 
     protected override void SubscribeEventListener() => ShowWhenFocusReturns(m_BtnClose);
 
-    /// <summary>Grants the first drop or the second; the stones' cells show the sum of both.</summary>
-    private void Drop(int times)
+    private void Drop(bool bet)
     {
         Utils.PlayUISound(SoundId.Card);
         m_Chest.PopIn();
-        foreach (var (place, cell) in m_PieceCells.Skip((times - 1) * PiecesPerDrop).Take(PiecesPerDrop).Index())
-        {
-            Reveal(cell, place).ShowEquip(BossLoot.DropPiece(Run), show_name: true, show_detail: false, show_red: false);
-        }
+        for (var i = 0; i < PiecesPerDrop; i++) GenerateLoot();
+        GenerateItems(bet);
+    }
 
+    private void GenerateLoot()
+    {
+        Reveal(m_PieceCells[index], index % PiecesPerDrop)
+            .ShowEquip(BossLoot.DropPiece(Run), show_name: true, show_detail: false, show_red: false);
+        index++;
+    }
+
+    /// <summary>The second drop gives the same stones again, and their cells show the sum of both.</summary>
+    private void GenerateItems(bool bet)
+    {
         if (BossLoot.StoneCount(Run) is not { } count) return;
         foreach (var (place, id) in RecordList.Index())
         {
             BossLoot.DropStones(Run, id, count);
             Reveal(m_StoneCells[place], PiecesPerDrop + place)
-                .ShowItem(new(id, count * times), show_name: true, show_num: true, show_detail: false);
+                .ShowItem(new(id, bet ? 2 * count : count), show_name: true, show_num: true, show_detail: false);
         }
     }
 
@@ -67,7 +77,7 @@ public sealed partial class DropForm : BattlePopup
 
     private void DoGetReward()
     {
-        Drop(times: 2);
+        Drop(bet: true);
         btn_double.SetActive(false);
         txt_tip.SetActive(false);
         ShowCloseButton();

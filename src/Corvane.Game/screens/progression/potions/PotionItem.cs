@@ -33,6 +33,7 @@ public sealed class PotionItem(PotionForm form) : Component
         (m_Config, Node.Name) = (row, $"potion_{row.Id}");
         icon.SetPicture($"Potion/{row.Icon}", nativeSize: true);
         sp_lock.SetActive(GameEntry.Avatar.BaseInfo.GetMaxChapter() < row.UnlockLevel);
+        sp_lock["icon"].Get<Image>().SetPicture($"Potion/{row.Icon}");
         sp_lock["text"].Get<Label>().Text = LockText;
         potion_name.Text = $"{$"potion_s_name{row.Id}".Localized()} <color=#B52323>(lv{Held.Lv})</color>";
         potion_effect.Text = EffectText(row, Held.Lv);
@@ -76,13 +77,14 @@ public sealed class PotionItem(PotionForm form) : Component
 
     private Node Layout() => Kit.Group(nameof(PotionItem),
         bg = Kit.Card(Size.X, Size.Y).With(select = Kit.Surface("Kit/ring", Size.X, Size.Y).Named("select").Tinted(Palette.Gold)),
-        icon = Kit.Icon(96).At(-94, 30),
+        icon = Kit.Icon(96).Scaled(0.88f).At(-94, 28),
         Kit.Tag(80, Palette.Violet).At(-94, -50).With(potion_num = Kit.Text("", 68, 24).Named("count").At(0, 1)),
         potion_name = Kit.Ink("", 182, 24).Named("name").Aligned(Alignment.Left).At(48, 64),
         potion_effect = Kit.Ink("", 182, 20).Named("effect").Wrapped(64).Aligned(Alignment.Left).Tinted(Palette.FadedInk).At(48, 16),
         btn_up = Kit.Button("Main/pic_coin", "", Tone.Good, OnClickLevelUp, 176, 64).Named("btn_up").At(50, -50).With(
             Kit.Picture("Kit/up", 36).At(78, 22)),
-        sp_lock = Kit.Pill(Size.X, Size.Y, Palette.Night.WithAlpha(0.95f)).Tappable(OnClickLock).Named("btn_lock").With(
-            Kit.Picture("Kit/lock").At(0, 28),
+        sp_lock = Kit.Tile(Size.X, Size.Y, Palette.Dusk).Tappable(OnClickLock).Named("btn_lock").With(
+            Kit.Icon(96).Tinted(Palette.Night).At(0, 26),
+            Kit.Picture("Kit/lock", 48).At(0, 14),
             Kit.Text("", 270, 22).At(0, -50))).Sized(Size.X, Size.Y).Tappable(OnClickSelect);
 }

@@ -53,5 +53,5 @@ public sealed class ShopItem() : VideoCell(RewardedVideoPos.FreeGift)
         Kit.Picture($"Shop/gift_{m_Type}").At(0, 40),
         m_TxtFreeDesc = Kit.Ink("", 148, 20).Named("left").Tinted(Palette.FadedInk).At(0, -34),
         ClaimButton(144).At(0, -88),
-        m_RedDot = Kit.RedDot().At(70, 130));
+        m_RedDot = Kit.RedDot().At(70, -64));
 }

@@ -7,6 +7,7 @@ public sealed class WheelSlot : Component
     private EquipItem m_Item = null!;
     private Label m_Name = null!;
     private Node m_Lock = null!;
+    private Node m_Check = null!;
 
     /// <summary>Where slot 1 to 8 lies on the disc, in degrees counter-clockwise from the top.</summary>
     public static float Bearing(int slot) => 360f / TurntableData.SlotCount * slot - 180;
@@ -39,9 +40,16 @@ public sealed class WheelSlot : Component
         else m_Item.ShowItem(new(prize.ItemId, baseCount), show_name: false, show_num: false, show_detail: true);
     }
 
+    // The prizes hang upright like the cars of a big wheel: turned over, an "x6" would read "9x".
+    protected override void Update()
+    {
+        var upright = -(Node.LocalRotation + Node.Parent!.LocalRotation);
+        m_Coins.Node.LocalRotation = m_Item.Node.LocalRotation = m_Name.Node.LocalRotation = m_Check.LocalRotation = upright;
+    }
+
     private Node Layout() => Kit.Group("slot",
         m_Coins = Kit.Picture("Shop/gift_1").Named("bg").At(0, 222),
         m_Item = EquipItem.Create().Scaled(0.9f).At(0, 222),
-        m_Name = Kit.Ink("", 108, 30).Named("name").At(0, 146),
-        m_Lock = Kit.Group("lock", Kit.Picture("Wheel/won").At(0, 150), Kit.Picture("Kit/check", 80).Tinted(Palette.Leaf).At(0, 222)));
+        m_Name = Kit.Ink("", 84, 28).Named("name").At(0, 130),
+        m_Lock = Kit.Group("lock", Kit.Picture("Wheel/won").At(0, 150), m_Check = Kit.Picture("Kit/check", 80).Tinted(Palette.Leaf).At(0, 222)));
 }
