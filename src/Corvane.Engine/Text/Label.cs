@@ -10,6 +10,7 @@ public sealed class Label : Graphic
 {
     private const int Stale = -1;
     private const float DarkLuma = 0.35f;
+    private const float BackingScale = 1.7f;
 
     private readonly TextLayout m_Layout = new();
     private readonly List<float> m_Alphas = [];
@@ -50,8 +51,8 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>The outline of letters that a tag gives a dark colour, which a dark outline would swallow.</summary>
-    public Color? DarkTagOutlineColor { get; set; }
+    /// <summary>Letters that a tag colours dark, and a dark outline would swallow, get a broad one in this colour.</summary>
+    public Color? DarkTagBacking { get; set; }
 
     /// <summary>Only so many characters are drawn; the rest keep their room.</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
@@ -136,8 +137,9 @@ public sealed class Label : Graphic
 
             var em = m_ShownSize * letter.Scale;
             var size = GlyphAtlas.SizeFor(em * world.PixelDensity);
-            var (quad, uv) = world.Atlas.Get(letter.Glyph, size, isOutline ? OutlineWidth / FontSize : 0);
-            var color = isOutline ? OutlineOf(letter.Color) : letter.Color ?? Color.WithAlpha(1);
+            var (outlineColor, outlineWidth) = OutlineOf(letter.Color);
+            var (quad, uv) = world.Atlas.Get(letter.Glyph, size, isOutline ? outlineWidth / FontSize : 0);
+            var color = isOutline ? outlineColor : letter.Color ?? Color.WithAlpha(1);
 
             // An outline shows through a fading letter, so it fades faster.
             alpha *= Color.A;
@@ -146,8 +148,10 @@ public sealed class Label : Graphic
         }
     }
 
-    private Color OutlineOf(Color? tag) =>
-        tag is { } fill && 0.3f * fill.R + 0.59f * fill.G + 0.11f * fill.B < DarkLuma ? DarkTagOutlineColor ?? OutlineColor : OutlineColor;
+    private (Color Color, float Width) OutlineOf(Color? tag) =>
+        DarkTagBacking is { } backing && tag is { } fill && 0.3f * fill.R + 0.59f * fill.G + 0.11f * fill.B < DarkLuma
+            ? (backing, BackingScale * OutlineWidth)
+            : (OutlineColor, OutlineWidth);
 
     private void Change<T>(ref T slot, T value)
     {

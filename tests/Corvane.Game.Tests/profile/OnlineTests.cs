@@ -38,7 +38,7 @@ public sealed class OnlineTests : ProfileTest
     {
         GameEntry.Setting.SetInt(Const.TotalPlayTimes, runsPlayed);
         Restart(configure: host => host with { Settings = host.Settings with { InterstitialVideoId = "between-runs" } });
-        var result = LoseARun();
+        var result = LoseARun(chapter: 1);
         var returns = Record(GameEventId.OnReturnMain);
 
         Host.Tap(result.Node["btn_return"]);
@@ -47,6 +47,19 @@ public sealed class OnlineTests : ProfileTest
         RunSeconds(2);
         Assert.Single(returns);
         Assert.Equal((false, isDue ? 1 : 0), (Utils.IsInsideGame(), Utils.GetTotalSetting(Const.TotalInterstitialTimes)));
+    }
+
+    [Fact]
+    public void AnEndlessResultIsRecordedAndRankedButPaysNothing()
+    {
+        Restart();
+        var result = LoseARun(chapter: 999);
+        Settle();
+
+        Assert.InRange(Utils.GetEventSetting(Avatar.EventInfo!.eid, Avatar.EventInfo.sid, "best_time"), 5, 7);
+        Assert.True(result.Node["title_bg/bg_round_endless/max"].IsActive && result.Node["rank"].IsActive);
+        Assert.Contains(result.Node["rank"].GetAll<Label>(), label => label.Text == "1");
+        Assert.Equal((0, 0), (Avatar.AddGold, Avatar.AddExp));
     }
 
     [Fact]
@@ -132,11 +145,13 @@ public sealed class OnlineTests : ProfileTest
         Assert.NotNull(published);
     }
 
-    private GameOverForm LoseARun()
+    private GameOverForm LoseARun(int chapter)
     {
         Host.EnterHome();
         Settle();
-        Host.StartRun(1);
+        Avatar.GetEventInfo();
+        Settle();
+        Host.StartRun(chapter);
 
         // Long enough for the run to load its ads.
         Utils.GetPlayer()!.m_PlayerData.AddMpGMRate = 0;

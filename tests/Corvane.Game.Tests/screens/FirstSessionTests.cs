@@ -132,7 +132,8 @@ public sealed class FirstSessionTests : ProfileTest
     {
         if (condition()) return true;
         var choice = GameEntry.UI.GetUIForm(UIFormId.LevelUpForm) ?? GameEntry.UI.GetUIForm(UIFormId.ArtifactForm);
-        TapIfPossible(choice?.Node.GetAll<Button>().FirstOrDefault(button => button.IsUsable && button.Node.Name.StartsWith("card_"))?.Node);
+        var card = choice?.Node.GetAll<Button>().FirstOrDefault(button => button.IsUsable && button.Node.Name.StartsWith("card_"));
+        TapIfPossible(card?.Node);
         return false;
     });
 

@@ -14,7 +14,7 @@ public static partial class Kit
         MinFontSize = Math.Min(size, SmallestText),
         OutlineWidth = Math.Clamp(size / 9, 2.5f, 6),
         OutlineColor = Palette.Outline,
-        DarkTagOutlineColor = Palette.Cream,
+        DarkTagBacking = Palette.Cream,
     }).Sized(width, size * 1.5f);
 
     public static Label Heading(string text = "", float width = 540) => Text(text, width, 40).Named("title");

@@ -37,6 +37,6 @@ public sealed class ArtifactItem : Component
         m_ImgGlow = Kit.Rays(310, Color.White).At(0, 120),
         Kit.Picture("Equip/pedestal", 200).At(0, 44),
         icon = Kit.Icon(112).Scaled(1.4f).At(0, 134).Bobbing(6),
-        m_title = Kit.Text("", 290, 32).Named("title").At(0, -12),
+        m_title = Kit.Text("", 272, 32).Named("title").At(0, -12),
         Kit.Well(284, 180).At(0, -134).With(m_prop = Kit.Text("", 264, 24).Named("prop").Wrapped(172)));
 }

@@ -41,7 +41,7 @@ public sealed class WheelSlot : Component
     }
 
     // The prizes hang upright like the cars of a big wheel: turned over, an "x6" would read "9x".
-    protected override void Update()
+    protected override void LateUpdate()
     {
         var upright = -(Node.LocalRotation + Node.Parent!.LocalRotation);
         m_Coins.Node.LocalRotation = m_Item.Node.LocalRotation = m_Name.Node.LocalRotation = m_Check.LocalRotation = upright;
@@ -51,5 +51,7 @@ public sealed class WheelSlot : Component
         m_Coins = Kit.Picture("Shop/gift_1").Named("bg").At(0, 222),
         m_Item = EquipItem.Create().Scaled(0.9f).At(0, 222),
         m_Name = Kit.Ink("", 84, 28).Named("name").At(0, 130),
-        m_Lock = Kit.Group("lock", Kit.Picture("Wheel/won").At(0, 150), m_Check = Kit.Picture("Kit/check", 80).Tinted(Palette.Leaf).At(0, 222)));
+        m_Lock = Kit.Group("lock",
+            Kit.Picture("Wheel/won").At(0, 150),
+            m_Check = Kit.Picture("Kit/check", 80).Tinted(Palette.Leaf).At(0, 222)));
 }
