@@ -3,6 +3,7 @@ using Corvane.Playtest;
 const string Usage = """
     Usage: playtest COMMAND
       run --chapter N --seed S [--bot dodge|idle] [--shots DIR]
+      campaign --seed S [--runs MOST]
       gallery DIR [--only SCRIPT] [--language LANGUAGE]
       monkey --seed S --minutes M [--shot FILE]
       bench [--shot FILE]
@@ -13,6 +14,7 @@ try
     return args switch
     {
         ["run", .. var rest] => RunCommand.Run(new(rest)),
+        ["campaign", .. var rest] => CampaignCommand.Run(new(rest)),
         ["gallery", var folder, .. var rest] => GalleryCommand.Run(folder, new(rest)),
         ["monkey", .. var rest] => MonkeyCommand.Run(new(rest)),
         ["bench", .. var rest] => BenchCommand.Run(new(rest)),
