@@ -5,7 +5,7 @@ internal sealed class Menus(HeadlessHost host)
 {
     private const float SettleSeconds = 0.6f;
     private const float GreetingSeconds = 1.5f;
-    private const float ScrollStep = 120;
+    private const int MostNotches = 60;
 
     private static readonly string[] s_PopupGroups = ["Popup", "AutoPopup"];
     private static readonly string[] s_WaysOut = ["btn_claim", "btn_close"];
@@ -43,11 +43,13 @@ internal sealed class Menus(HeadlessHost host)
     public void PressCell<T>(UIFormId screen, Func<T, bool> fits) where T : Component
     {
         var list = Screen(screen).GetAll<ListView>().Single(view => view.Node.IsActive);
-        if (Find() is null) Scroll(list, -list.Scroll.Offset);
-        while (Find() is null && list.Scroll.Offset < list.Scroll.MaxOffset - 1) Scroll(list, ScrollStep);
+        if (Find() is null) TurnWheel(list, MostNotches);
+        for (var notch = 0; notch < MostNotches && Find() is null; notch++) TurnWheel(list, -1);
         Press(Find()?.Node ?? throw new InvalidOperationException($"{screen} lists no such {typeof(T).Name}."));
 
-        T? Find() => list.Node.GetAll<T>().FirstOrDefault(cell => host.CanTap(cell.Node) && fits(cell));
+        T? Find() => list.Node.GetAll<T>().FirstOrDefault(cell => IsInSight(cell.Node) && fits(cell));
+
+        bool IsInSight(Node cell) => cell.IsActive && list.Node.ViewRect().Contains(cell.ViewRect().Center) && host.CanTap(cell);
     }
 
     /// <summary>Waits for the home page, and takes or closes whatever pops up over it.</summary>
@@ -65,10 +67,9 @@ internal sealed class Menus(HeadlessHost host)
 
     private static ScreenLogic? TopPopup() => s_PopupGroups.Select(group => GameEntry.UI.GetGroup(group)!.Current).FirstOrDefault(top => top is not null);
 
-    // Dragged slowly, so that the list does not coast past a row.
-    private void Scroll(ListView list, float distance)
+    private void TurnWheel(ListView list, int notches)
     {
-        host.Drag(list.Node, new(0, distance), frames: Time.FramesPerSecond);
+        host.Input.Wheel(list.Node.ViewRect().Center, notches);
         host.RunSeconds(SettleSeconds);
     }
 }
