@@ -38,6 +38,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What was last shown.</summary>
     public DrawList Picture { get; } = new();
 
+    /// <summary>A full collection now, so that none falls due in the middle of a battle. It also gives the freed memory back.</summary>
+    public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <summary>Plays until the window is closed or the game fails, and gives the exit code.</summary>
     public int Run()
     {
@@ -81,6 +84,7 @@ public sealed class DesktopHost : IDisposable
             SystemLanguage = SystemLocale.PreferredLanguage(),
             IsDebugBuild = IsDebugBuild,
             Logger = new FileLogger(new(Path.Combine(build.DataDir, "logs", "game.log"))),
+            BetweenScenes = CollectGarbage,
             ShowNotice = static message => Notice.Show(message, isError: false),
             ShowError = static message => Notice.Show(message, isError: true),
         };

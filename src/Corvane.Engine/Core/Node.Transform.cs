@@ -50,9 +50,8 @@ public sealed partial class Node
         get => new(AnchorPoint + m_Offset, m_LocalZ);
         set
         {
-            m_Offset = value.AsVector2() - AnchorPoint;
-            m_LocalZ = value.Z;
-            Invalidate();
+            Change(ref m_Offset, value.AsVector2() - AnchorPoint);
+            Change(ref m_LocalZ, value.Z);
         }
     }
 

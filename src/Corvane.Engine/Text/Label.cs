@@ -17,6 +17,7 @@ public sealed class Label : Graphic
     private int m_FontsVersion = Stale;
     private Rect? m_ArrangedIn;
     private float m_ShownSize;
+    private Vector2 m_ShownExtent;
     private bool m_Overflows;
 
     /// <summary>A new text starts with every character opaque.</summary>
@@ -121,10 +122,19 @@ public sealed class Label : Graphic
     {
         if (Text.Length == 0 || Color.A <= 0) return;
         Arrange();
+        if (IsOutOfView(brush)) return;
 
         // All outlines first, or one would cover the letter before it.
         if (OutlineWidth > 0) DrawLetters(brush, isOutline: true);
         DrawLetters(brush, isOutline: false);
+    }
+
+    // Generous, since the letters may hang out of the rectangle on any side.
+    private bool IsOutOfView(in Brush brush)
+    {
+        var margin = m_ShownExtent + new Vector2(m_ShownSize);
+        var reach = Rect.Between(Node.Rect.Min - margin, Node.Rect.Max + margin);
+        return !reach.Transform(brush.ToView(Node)).Overlaps(new(Vector2.Zero, World.ViewSize));
     }
 
     private void DrawLetters(in Brush brush, bool isOutline)
@@ -188,6 +198,7 @@ public sealed class Label : Graphic
         }
 
         if (Ellipsis) layout.Cut(Limit / m_ShownSize);
+        m_ShownExtent = new Vector2(layout.Width, layout.Height) * m_ShownSize;
         m_Overflows = !layout.Fits(Limit / m_ShownSize);
         layout.Place(Node.Rect, Alignment.Fraction(), m_ShownSize);
     }

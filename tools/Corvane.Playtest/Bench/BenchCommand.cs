@@ -6,8 +6,9 @@ namespace Corvane.Playtest;
 /// <summary>Measures the real game. It needs a display; the last line it writes holds the figures as JSON.</summary>
 public static class BenchCommand
 {
-    private const int WarmUpFrames = 1800;
-    private const int MeasuredFrames = 1800;
+    private const int WarmUpFrames = 600;
+    private const int MeasuredFrames = 900;
+    private const int Rounds = 4;
     private const int PresentedFrames = 240;
     private const int Runs = 10;
     private const int FramesPerPicture = 60;
@@ -19,13 +20,12 @@ public static class BenchCommand
 
         // First, while the process has yet to hold anything but what a player's would.
         var (gen2Collections, peakMb) = PlayRuns();
-        var heavy = FrameTimes(screenfuls: 1);
-        var growth = FrameTimes(screenfuls: 4).Average() / heavy.Average();
+        var (heavy, fourfold) = FrameTimesInTurns();
         var (drawRatio, drawCalls) = Presenting(options.Text("shot"));
         Console.WriteLine(JsonSerializer.Serialize(new
         {
-            update_ms_p99 = Math.Round(heavy.Order().ElementAt(MeasuredFrames * 99 / 100), 2),
-            growth_4x = Math.Round(growth, 2),
+            update_ms_p99 = Math.Round(heavy.Order().ElementAt(heavy.Count * 99 / 100), 2),
+            growth_4x = Math.Round(fourfold.Average() / heavy.Average(), 2),
             draw_ratio = Math.Round(drawRatio, 2),
             draw_calls = drawCalls,
             gen2_collections = gen2Collections,
@@ -34,6 +34,10 @@ public static class BenchCommand
         }));
         return 0;
     }
+
+    /// <summary>A host that treats its memory as the real program does.</summary>
+    private static HeadlessHost NewHost(Func<HostServices, HostServices>? configure = null) =>
+        new(configure: services => (configure?.Invoke(services) ?? services) with { BetweenScenes = DesktopHost.CollectGarbage });
 
     private static double Milliseconds(Action work)
     {
@@ -55,19 +59,34 @@ public static class BenchCommand
         }
     }
 
+    /// <summary>The two sizes take turns, so that a busy spell of the machine falls on both.</summary>
+    private static (List<double> Heavy, List<double> Fourfold) FrameTimesInTurns()
+    {
+        // Long enough for the runtime to finish compiling the crowd's code.
+        FrameTimes(screenfuls: 4);
+        var (heavy, fourfold) = (new List<double>(), new List<double>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            heavy.AddRange(FrameTimes(screenfuls: 1));
+            fourfold.AddRange(FrameTimes(screenfuls: 4));
+        }
+
+        return (heavy, fourfold);
+    }
+
     private static double[] FrameTimes(int screenfuls)
     {
-        using var host = new HeadlessHost();
+        using var host = NewHost();
         var scene = new HeavyScene(host, screenfuls);
         var frame = WarmFrame(host, scene, new());
         double[] times = [.. Enumerable.Range(0, MeasuredFrames).Select(_ => Milliseconds(frame))];
-        Console.WriteLine($"Heavy scene x{screenfuls}: {times.Average():0.00} ms a frame, {scene.Hits / (WarmUpFrames + MeasuredFrames)} hits a frame");
+        Console.WriteLine($"Heavy scene x{screenfuls}: {times.Average():0.00} ms a frame, {scene.Census}");
         return times;
     }
 
     private static (double Ratio, int Calls) Presenting(string? shotPath)
     {
-        using var host = new HeadlessHost();
+        using var host = NewHost();
         using var window = new GameWindow(waitsForDisplay: false);
         var list = new DrawList();
         var frame = WarmFrame(host, new(host, screenfuls: 1), list);
@@ -90,7 +109,7 @@ public static class BenchCommand
     /// <summary>The bot plays the chapters in turn, faster than real time, and the window shows one frame of each second.</summary>
     private static (int MostGen2Collections, long PeakMb) PlayRuns()
     {
-        using var host = new HeadlessHost(configure: services => new OwnServer(services).Serve(services));
+        using var host = NewHost(services => new OwnServer(services).Serve(services));
         RichProfile.Create(host);
         host.EnterHome();
         using var window = new GameWindow(waitsForDisplay: false);

@@ -15,6 +15,8 @@ public sealed class HeavyScene
     private readonly PlayerItem m_Hero;
     private readonly int[] m_Monsters;
     private readonly (int Skill, int Field)[] m_Fields;
+    private int m_Frames;
+    private int m_Hits;
 
     public HeavyScene(HeadlessHost host, int screenfuls)
     {
@@ -34,10 +36,12 @@ public sealed class HeavyScene
                select (skill.Id, skill.CreationId[0]),
         ];
         foreach (var (skill, _) in m_Fields) m_Hero.m_SkillManager.AddSkill(skill, 0);
-        GameEntry.Event.Subscribe(GameEventId.OnShowDamage, (_, _) => Hits++);
+        GameEntry.Event.Subscribe(GameEventId.OnShowDamage, (_, _) => m_Hits++);
     }
 
-    public int Hits { get; private set; }
+    /// <summary>What the last frame left on the field.</summary>
+    public string Census => $"{CountOf("MonsterItem")} monsters, {CountOf("MagicfieldItem")} fields, {CountOf("TreasureItem")} pickups, "
+        + $"{m_Hits / m_Frames} hits a frame";
 
     private static GameBase Run => GameEntry.GameMgr.m_GameMain!;
 
@@ -53,9 +57,12 @@ public sealed class HeavyScene
 
         Run.m_popList.Clear();
         m_Host.Run();
+        m_Frames++;
     }
 
-    private int Missing(string group, int perScreenful) => perScreenful * m_Screenfuls - GameEntry.Entity.GetGroup(group).Count;
+    private static int CountOf(string group) => GameEntry.Entity.GetGroup(group).Count;
+
+    private int Missing(string group, int perScreenful) => perScreenful * m_Screenfuls - CountOf(group);
 
     private void ShowField((int Skill, int Field) kind) => GameEntry.Entity.ShowMagicfieldItem(
         new(GameEntry.Entity.GenerateSerialId(), HeroFieldType, m_Hero.Id, m_Hero.Id, kind.Field, kind.Skill) { Position = Anywhere(-1) });

@@ -36,4 +36,7 @@ public sealed partial record HostServices
 
     /// <summary>Tells the player why the game cannot go on.</summary>
     public Action<string> ShowError { get; init; } = static _ => { };
+
+    /// <summary>Called between two scenes, when a short stall goes unseen.</summary>
+    public Action BetweenScenes { get; init; } = static () => { };
 }

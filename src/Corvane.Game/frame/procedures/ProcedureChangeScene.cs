@@ -15,6 +15,7 @@ public sealed class ProcedureChangeScene : ProcedureBase
         GameEntry.Sound.StopAll();
         GameEntry.Entity.HideAll();
         GameEntry.Scene.UnloadAll();
+        GameEntry.Host.BetweenScenes();
 
         m_NewSceneId = Machine.Values.GetInt(Constant.ProcedureData.NextSceneId);
         var row = Tables.Row<DRScene>(m_NewSceneId) ?? throw new ModuleException($"The scene table has no row {m_NewSceneId}.");
