@@ -116,8 +116,8 @@ public static class BenchCommand
         var (list, mostCollections, atRunStart) = (new DrawList(), 0, 0);
         host.Game.World.FrameEnded += () =>
         {
-            if (GameEntry.GameMgr.m_GameMain is { m_Tick: <= 1 }) atRunStart = GC.CollectionCount(2);
-            else if (Utils.GetPlayer() is not null) mostCollections = Math.Max(mostCollections, GC.CollectionCount(2) - atRunStart);
+            if (GameEntry.Procedure.Current is not ProcedureGame) atRunStart = GC.CollectionCount(2);
+            else mostCollections = Math.Max(mostCollections, GC.CollectionCount(2) - atRunStart);
             if (Time.FrameCount % FramesPerPicture != 0) return;
             host.Game.Draw(list);
             window.Renderer.Present(list);
@@ -125,6 +125,7 @@ public static class BenchCommand
 
         for (var run = 0; run < Runs; run++)
         {
+            host.RunSeconds(2);
             host.StartRun(run % Const.MaxChapter + 1);
             var report = new Bot(host).Play();
             GameEntry.Event.Fire(host, GameEventId.OnReturnMain);
