@@ -53,6 +53,16 @@ public sealed class MixerTests : WorldTest
         Assert.InRange(Render(0.1f).Max(), 0.8f, 0.95f);
     }
 
+    [Fact]
+    public void ALongTuneLoopsFromItsSourceWithoutASeam()
+    {
+        const int Frames = 9 * AudioClip.SampleRate + 7;
+        short[] tune = [.. Enumerable.Range(0, Frames).Select(frame => (short)(frame % 9973))];
+        Mixer.Play(new(tune, 1), m_Group, loop: true);
+        var left = Render(10).Where((_, i) => i % 2 == 0).Select(level => (short)MathF.Round(level * short.MaxValue));
+        Assert.Equal(tune.Concat(tune).Take(10 * AudioClip.SampleRate), left);
+    }
+
     /// <summary>One second at half of full scale.</summary>
     private static AudioClip Hum() => new([.. Enumerable.Repeat((short)16384, AudioClip.SampleRate)], 1);
 

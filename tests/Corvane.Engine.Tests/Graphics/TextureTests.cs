@@ -13,6 +13,6 @@ public sealed class TextureTests
         new Random(1).NextBytes(pixels);
         var page = new Texture(1024, 300, () => pixels);
 
-        Assert.Equal(pixels.AsSpan(top * page.Pitch, count * page.Pitch), page.ReadRows(top, count));
+        Assert.Equal(pixels[(top * page.Pitch)..((top + count) * page.Pitch)], page.ReadRows(top, count));
     }
 }

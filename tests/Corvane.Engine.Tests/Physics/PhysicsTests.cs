@@ -22,6 +22,20 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void ContactsStayWhenTheOtherLayerBecomesTheCrowdedOne()
+    {
+        Circle("b", "Target", new(100, 0));
+        Circle("a", "Target");
+        Listen(Circle("first", "Shot"));
+        Listen(Circle("second", "Shot", new(100, 0)));
+        Run(1);
+        m_Heard.Clear();
+        for (var i = 0; i < 10; i++) Circle("far", "Shot", new(900, 0));
+        Run(1);
+        Assert.Equal(["first stays a", "second stays b"], m_Heard.Order());
+    }
+
+    [Fact]
     public void WhatIsHiddenInACallbackHearsNoMoreAndEntersAfreshWhenShownAgain()
     {
         var shot = Listen(Circle("shot", "Shot"));
