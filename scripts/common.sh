@@ -26,11 +26,13 @@ install_packages() {
 
   echo "Installing ${missing[*]}" >&2
   [ "$(id -u)" = 0 ] || as_root=(sudo)
-  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" apt-get update -qq >&2 || true
   for package in "${!missing[@]}"; do
     if apt-cache show "${missing[package]}t64" >/dev/null 2>&1; then missing[package]+=t64; fi
   done
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --no-install-recommends "${missing[@]}" >&2 ||
+    # Much works without them: a machine with no sound library plays in silence.
+    echo "Going on without these packages, which could not be installed: ${missing[*]}" >&2
 }
 
 # Builds a project and runs it in the caller's folder. Only the program writes to standard output.

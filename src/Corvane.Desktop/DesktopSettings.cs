@@ -37,7 +37,8 @@ public sealed record DesktopSettings(BuildSettings Build, IReadOnlyDictionary<st
     private static void CheckUrl(string key, string value)
     {
         if (value.Length == 0) return;
-        if (Uri.TryCreate(value, UriKind.Absolute, out var url) && url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }) return;
+        Uri.TryCreate(value, UriKind.Absolute, out var url);
+        if (url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }) return;
         throw new PlatformException($"The setting {key} must be an https address, or an http address on this machine.");
     }
 

@@ -53,7 +53,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
 
         // Looking for a Wayland session that is not there prints a complaint of its own.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "") SDL_SetHint("SDL_VIDEO_DRIVER", "x11");
+        var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+        if (OperatingSystem.IsLinux() && !hasWayland) SDL_SetHint("SDL_VIDEO_DRIVER", "x11");
 
         // Without a display SDL falls back on drivers that show nothing.
         return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev");

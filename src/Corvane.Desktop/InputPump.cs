@@ -7,7 +7,6 @@ namespace Corvane.Desktop;
 internal sealed unsafe class InputPump(GameWindow window, Input input)
 {
     private Rect? m_TextArea;
-    private bool m_HasFocus = true;
 
     /// <summary>False once the window is to close.</summary>
     public bool Pump()
@@ -84,18 +83,16 @@ internal sealed unsafe class InputPump(GameWindow window, Input input)
                 input.Compose(e.edit.GetText() ?? "");
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
-                SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                input.Focus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            // A window that kept the keyboard while it was minimised is not told that it has gained it.
+            case SDL_EVENT_WINDOW_RESTORED when SDL_GetKeyboardFocus() == window.Handle:
+                input.Focus(true);
                 break;
             case SDL_EVENT_RENDER_DEVICE_RESET:
                 window.Renderer.ForgetTextures();
                 break;
         }
-    }
-
-    // Minimising also takes the focus, and the game must hear of that only once.
-    private void SetFocus(bool hasFocus)
-    {
-        if (hasFocus != m_HasFocus) input.Focus(m_HasFocus = hasFocus);
     }
 
     // The input method is on only while a field wants text; otherwise it would swallow the steering keys.

@@ -14,7 +14,8 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void Tune()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var export)) return;
+        if (!OperatingSystem.IsLinux()) return;
+        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var export)) return;
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(MapThresholdOption, 512 * 1024);
         setOption(MostArenasOption, 2);

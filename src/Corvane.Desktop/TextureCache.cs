@@ -75,7 +75,8 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer, bool straightA
         var handle = SDL_CreateTexture(
             renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
         PlatformException.ThrowUnless(handle is not null, "create a texture");
-        SDL_SetTextureBlendMode(handle, straightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureBlendMode(
+            handle, straightAlpha ? SDL_BlendMode.SDL_BLENDMODE_BLEND : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         return new() { Handle = handle, LastDraw = m_Draws };
     }
 

@@ -53,6 +53,26 @@ public sealed class ArtTests : BakeTest
         Assert.Equal([Red, Blue], [Pixel(skill.Frames[1], 12, 0), Pixel(skill.Frames[1], 18, 0)]);
     }
 
+    [Theory]
+    [InlineData("monsters/blob.svg", "data-clips='idle 1 2'", "Animations/Monster/blob/idle.anim")]
+    [InlineData("effects/blob.svg", "data-frames='2' data-seconds='1'", "Textures/Effects/blob_02.png")]
+    public void AMovingGroupStaysBetweenTheStillPartsAroundIt(string source, string timing, string address)
+    {
+        Write("art/" + source, Svg($"width='40' height='10' {timing}", """
+            <rect width='40' height='10' fill='blue'/>
+            <g id='arm'>
+              <animateTransform attributeName='transform' type='translate' values='0;20' dur='1s' repeatCount='indefinite'/>
+              <rect width='20' height='10' fill='red'/>
+            </g>
+            <g id='body'><rect x='20' width='20' height='10' fill='blue'/></g>
+            """));
+        Bake();
+
+        var asset = Load<object>(address);
+        var frame = asset as Sprite ?? ((AnimationClip)asset).Frames[1];
+        Assert.Equal([Blue, Red, Blue], [Pixel(frame, -15, 0), Pixel(frame, -5, 0), Pixel(frame, 5, 0)]);
+    }
+
     [Fact]
     public void AnInlinedDrawingShowsItsFirstFrameInItsOwnPaint()
     {

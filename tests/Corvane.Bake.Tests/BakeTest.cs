@@ -28,7 +28,7 @@ public abstract class BakeTest : IDisposable
     protected Baker.Result TryBake(string key = AssetStore.DefaultKey)
     {
         Store = new(BundleFolder, key);
-        return new Baker(PathOf("content"), BundleFolder, PathOf("cache"), key).Run();
+        return new Baker(PathOf("content"), BundleFolder, key).Run();
     }
 
     /// <returns>The bundles that were written.</returns>

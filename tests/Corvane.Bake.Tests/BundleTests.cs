@@ -31,6 +31,25 @@ public sealed class BundleTests : BakeTest
         Assert.NotEmpty(Load<Sprite>("Textures/Item/a.png").Texture.ReadPixels());
     }
 
+    [Fact]
+    public void ACacheThatWasCutShortIsFilledAgain()
+    {
+        var cached = Directory.GetFiles(Path.Combine(BundleFolder, "cache"));
+        foreach (var file in cached) File.WriteAllBytes(file, File.ReadAllBytes(file)[..6]);
+
+        Bake(OtherKey);
+        Assert.Contains(byte.MaxValue, Load<Sprite>("Textures/Item/a.png").Texture.ReadPixels());
+    }
+
+    [Fact]
+    public async Task BakesAtTheSameTimeDoTheWorkOnce()
+    {
+        Write("art/ui/a.svg", Dot(3));
+
+        var bakes = Enumerable.Range(0, 4).Select(_ => Task.Factory.StartNew(() => Bake(), TaskCreationOptions.LongRunning));
+        Assert.Equal(["interface"], (await Task.WhenAll(bakes)).SelectMany(baked => baked));
+    }
+
     [Theory]
     [InlineData("missing", "is missing")]
     [InlineData("cut", "is damaged")]

@@ -25,6 +25,21 @@ public sealed class RendererTests : IDisposable
         AssertPixel(picture, 360, 680, [64, 0, 191]);
     }
 
+    [Theory]
+    [InlineData(0.3f, 1, 1)]
+    [InlineData(0, -1, 1)]
+    [InlineData(0, 1, -1)]
+    public void DrawsALargeTurnedOrMirroredSpriteFromTheFarEndOfItsPage(float turn, float scaleX, float scaleY)
+    {
+        const int Side = 2048;
+        var page = new Texture(Side, Side, () => Enumerable.Repeat(byte.MaxValue, Side * Side * Texture.BytesPerPixel).ToArray());
+        var place = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(turn) with { Translation = World.ViewSize / 2 };
+        m_List.AddQuad(page, new(-300, -300, 600, 600), new(0.85f, 0.85f, 0.1f, 0.1f), place, Color.White);
+
+        var picture = m_Renderer.Render(m_List);
+        foreach (var (x, y) in new[] { (160, 640), (560, 640), (360, 440), (360, 840) }) AssertPixel(picture, x, y, [255, 255, 255]);
+    }
+
     [Fact]
     public void ReadsATextureAgainOnlyWhenItsVersionRises()
     {
@@ -46,7 +61,8 @@ public sealed class RendererTests : IDisposable
     }
 
     private void Fill(Texture texture, Color color, float turn = 0) =>
-        m_List.AddQuad(texture, new(Vector2.Zero, World.ViewSize), new(0, 0, 1, 1), Matrix3x2.CreateRotation(turn, World.ViewSize / 2), color);
+        m_List.AddQuad(
+            texture, new(Vector2.Zero, World.ViewSize), new(0, 0, 1, 1), Matrix3x2.CreateRotation(turn, World.ViewSize / 2), color);
 
     private sealed class Changing(byte[] pixel) : Texture(1, 1, () => pixel)
     {

@@ -21,7 +21,8 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
         Assert.InRange(size.Y, 600, 768);
 
         // The cross that closes the settings lies elsewhere, so a click too many here does no harm.
-        VirtualDesktop.Await(() => ClickAndSee(window, settingsButton, () => ClickAndSee(window, musicSwitch, IsMusicMuted)), "the music is off");
+        VirtualDesktop.Await(
+            () => ClickAndSee(window, settingsButton, () => ClickAndSee(window, musicSwitch, IsMusicMuted)), "the music is off");
         Thread.Sleep(1000);
         Assert.True(IsMusicMuted(), "A second press has turned the music on again.");
 
@@ -91,7 +92,13 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Corvane.Desktop"))
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = desktop.Display, ["CORVANE_DataDir"] = m_DataDir.FullName, ["CORVANE_NtpServer"] = "127.0.0.1:9", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["DISPLAY"] = desktop.Display,
+                ["CORVANE_DataDir"] = m_DataDir.FullName,
+                ["CORVANE_NtpServer"] = "127.0.0.1:9",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
         };
         foreach (var (key, value) in variables) start.Environment[key] = value;
         m_Games.Add(Process.Start(start)!);
@@ -101,7 +108,8 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
     private string AwaitWindow()
     {
         var window = "";
-        VirtualDesktop.Await(() => (window = desktop.Run("xdotool", "search", "--onlyvisible", "--name", "^Corvane$")).Length > 0, "the window is open");
+        VirtualDesktop.Await(
+            () => (window = desktop.Run("xdotool", "search", "--onlyvisible", "--name", "^Corvane$")).Length > 0, "the window is open");
         return window;
     }
 

@@ -77,6 +77,18 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheBackupOfAMissingFileIsNotOverwritten()
+    {
+        var backup = Path.Combine(m_Folder, SettingsStore.BackupFileName);
+        Use(store => store.SetInt("gold", 100));
+        var good = File.ReadAllBytes(backup);
+        File.Delete(FilePath);
+
+        Use(store => Assert.False(store.Has("gold")));
+        Assert.Equal(good, File.ReadAllBytes(backup + ".old-1"));
+    }
+
+    [Fact]
     public void AValueSpoiltSinceTheLastRunIsStillInTheBackup()
     {
         var backup = Path.Combine(m_Folder, SettingsStore.BackupFileName);

@@ -1,15 +1,16 @@
 namespace Corvane.Bake;
 
 /// <summary>Reads all of the content, checks it, and writes the bundles that are out of date.</summary>
-public sealed class Baker(string contentFolder, string bundleFolder, string cacheFolder, string key)
+public sealed class Baker(string contentFolder, string bundleFolder, string key)
 {
     /// <summary>The problems found, or else the names of the bundles that had to be written.</summary>
     public sealed record Result(IReadOnlyList<Problem> Problems, IReadOnlyList<string> Baked);
 
     public Result Run()
     {
+        using var turn = WaitForTurn();
         var content = new ContentFolder(contentFolder);
-        var cache = new Cache(cacheFolder);
+        var cache = new Cache(Path.Combine(bundleFolder, "cache"));
         var art = Task.Run(() => ArtBundles.Plan(content, cache));
         var tables = new TableSources(content);
         var strings = new StringSources(content);
@@ -23,6 +24,17 @@ public sealed class Baker(string contentFolder, string bundleFolder, string cach
 
         var baked = content.Problems.Count == 0 ? new BundleWriter(bundleFolder, key, content).Write(plans) : [];
         return new(content.Problems, baked);
+    }
+
+    // Two builds at once, such as an editor's and a terminal's, share the folder and would write the same files.
+    private FileStream WaitForTurn()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(bundleFolder).FullName, "baking.lock");
+        while (true)
+        {
+            if (LockFile.TryTake(path) is { } taken) return taken;
+            Thread.Sleep(100);
+        }
     }
 
     private static BundlePlan PlanConfig(ContentFolder content) => BundlePlan.Of("config", content.Files("config", "*").ToDictionary(

@@ -8,11 +8,9 @@ if (args is not ([_, _] or [_, _, "--loose", _]))
 
 var key = Environment.GetEnvironmentVariable("CORVANE_BundleKey") is { Length: > 0 } setting ? setting : AssetStore.DefaultKey;
 
-// Outside the checkout, so that a second checkout or a clean build does not draw everything again.
-var cache = Path.Combine(Path.GetTempPath(), $"corvane-bake-{Environment.UserName}");
 try
 {
-    var result = new Baker(args[0], args[1], cache, key).Run();
+    var result = new Baker(args[0], args[1], key).Run();
     foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
     if (result.Problems.Count > 0) return 1;
 

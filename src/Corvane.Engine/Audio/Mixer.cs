@@ -91,7 +91,7 @@ public sealed class Mixer
     {
         foreach (var voice in m_Voices)
         {
-            if (ReferenceEquals(voice.Clip, clip) && voice is { IsStopping: false, Loops: false, FramesPlayed: < RepeatGapFrames }) return true;
+            if (voice.Clip == clip && voice is { IsStopping: false, Loops: false, FramesPlayed: < RepeatGapFrames }) return true;
         }
 
         return false;

@@ -47,12 +47,8 @@ internal sealed class Voice(int id, AudioClip clip, MixerGroup group, float volu
         Span<short> buffer = stackalloc short[FramesPerRead * clip.Channels];
         while (!stereo.IsEmpty && !IsDone)
         {
-            if (m_FramesUnread == 0) Rewind();
-            var frames = Math.Min(Math.Min(stereo.Length / 2, FramesPerRead), m_FramesUnread);
-            var samples = buffer[..(frames * clip.Channels)];
-            m_Source!.ReadExactly(MemoryMarshal.AsBytes(samples));
-            m_FramesUnread -= frames;
-            Mix(samples, stereo[..(frames * 2)]);
+            var frames = Read(buffer, Math.Min(stereo.Length / 2, FramesPerRead));
+            Mix(buffer, stereo[..(frames * 2)]);
             stereo = stereo[(frames * 2)..];
         }
     }
@@ -60,6 +56,27 @@ internal sealed class Voice(int id, AudioClip clip, MixerGroup group, float volu
     public void Dispose() => m_Source?.Dispose();
 
     private static float PerFrame(float fadeSeconds) => 1 / (Math.Max(fadeSeconds, ShortestFadeSeconds) * AudioClip.SampleRate);
+
+    /// <summary>Gives the number of frames read. A source that fails ends the sound.</summary>
+    private int Read(Span<short> buffer, int mostFrames)
+    {
+        try
+        {
+            if (m_FramesUnread == 0) Rewind();
+            var frames = Math.Min(mostFrames, m_FramesUnread);
+            m_Source!.ReadExactly(MemoryMarshal.AsBytes(buffer[..(frames * clip.Channels)]));
+            m_FramesUnread -= frames;
+            return frames;
+        }
+        catch (Exception cause)
+        {
+            // This is the device's thread, where an exception would abort the process without a word.
+            Log.Error("A sound cannot be read.", cause);
+            Stop(0);
+            m_Fade = 0;
+            return 0;
+        }
+    }
 
     private void Rewind()
     {

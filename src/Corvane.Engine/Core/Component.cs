@@ -8,6 +8,7 @@ public abstract class Component
     internal PhaseSlots Slots;
     private bool m_IsAwake;
     private bool m_HasStarted;
+    private bool m_IsRemoved;
 
     public Node Node { get; internal set; } = null!;
 
@@ -27,17 +28,21 @@ public abstract class Component
     /// <summary>Lets a layout list a component where it lists children.</summary>
     public static implicit operator Node(Component component) => component.Node;
 
-    /// <summary>Runs <paramref name="steps"/> up to its first yield now and the rest in later frames, until the component is disabled.</summary>
+    /// <summary>Runs <paramref name="steps"/> up to its first yield now and the rest later, until the component is disabled.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Current.Routines.Start(this, steps);
 
-    public void StopRoutines() => World.Current.Routines.StopAll(this);
+    public void StopRoutines()
+    {
+        if (RoutineCount > 0) World.Current.Routines.StopAll(this);
+    }
 
     public void Remove()
     {
-        Enabled = false;
+        if (m_IsRemoved) return;
+        m_IsRemoved = true;
         Node.Forget(this);
+        Enabled = false;
         if (m_IsAwake) OnDestroy();
-        m_IsAwake = false;
     }
 
     /// <summary>Once, when the node is first active.</summary>
@@ -61,6 +66,9 @@ public abstract class Component
 
     internal int RoutineCount { get; set; }
 
+    /// <summary>True while it is on an active node, enabled or not.</summary>
+    internal bool IsPresent => Node.IsActive && !m_IsRemoved;
+
     /// <summary>A number that is new, and higher than any before, each time the component is enabled; 0 while it is not running.</summary>
     internal long Life { get; set; }
 
@@ -73,13 +81,16 @@ public abstract class Component
 
     internal void SyncRunning()
     {
-        if (Node.IsActive && !m_IsAwake)
+        if (IsPresent && !m_IsAwake)
         {
             m_IsAwake = true;
             Awake();
         }
 
-        var running = Enabled && Node.IsActive;
+        // Also those that were started while it was not running, as in Awake.
+        if (!IsPresent) StopRoutines();
+
+        var running = Enabled && IsPresent;
         if (running == IsRunning) return;
         IsRunning = running;
         if (running)

@@ -10,6 +10,9 @@ public sealed partial class Node(string name = "")
     private readonly List<Component> m_Components = [];
     private TriggerListener[]? m_TriggerListeners;
 
+    /// <summary>Rises whenever a child or a component leaves its place in its list.</summary>
+    private int m_Departures;
+
     public string Name { get; set; } = name;
 
     /// <summary>What kind of thing this is, for whoever touches it.</summary>
@@ -52,7 +55,9 @@ public sealed partial class Node(string name = "")
     /// <summary>Makes the node the last child of <paramref name="parent"/>, keeping its local placement.</summary>
     public void SetParent(Node? parent)
     {
-        Parent?.m_Children.Remove(this);
+        // A late callback must not bring a destroyed node back.
+        if (IsDestroyed) parent = null;
+        Parent?.ForgetChild(this);
         Parent?.Layout?.MarkDirty();
         parent?.Layout?.MarkDirty();
         Parent = parent;
@@ -78,7 +83,7 @@ public sealed partial class Node(string name = "")
     public void SetSiblingIndex(int index)
     {
         if (Parent?.m_Children is not { } siblings) return;
-        siblings.Remove(this);
+        Parent.ForgetChild(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Parent.Layout?.MarkDirty();
     }
@@ -147,7 +152,17 @@ public sealed partial class Node(string name = "")
 
     public override string ToString() => Path;
 
-    internal void Forget(Component component) => m_Components.Remove(component);
+    internal void Forget(Component component)
+    {
+        m_Components.Remove(component);
+        m_Departures++;
+    }
+
+    private void ForgetChild(Node child)
+    {
+        m_Children.Remove(child);
+        m_Departures++;
+    }
 
     private Node? FindChild(ReadOnlySpan<char> childName)
     {
@@ -174,10 +189,17 @@ public sealed partial class Node(string name = "")
         return true;
     }
 
-    // By index: a callback may add components and children.
+    // By index, because a callback may add components and children. One that takes some away makes the walk skip
+    // others, so it is repeated; whatever is in step already hears nothing.
     private void RefreshComponents()
     {
-        for (var i = 0; i < m_Components.Count; i++) m_Components[i].SyncRunning();
-        for (var i = 0; i < m_Children.Count; i++) m_Children[i].RefreshComponents();
+        int departures;
+        do
+        {
+            departures = m_Departures;
+            for (var i = 0; i < m_Components.Count; i++) m_Components[i].SyncRunning();
+            for (var i = 0; i < m_Children.Count; i++) m_Children[i].RefreshComponents();
+        }
+        while (departures != m_Departures);
     }
 }

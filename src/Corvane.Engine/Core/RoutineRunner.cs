@@ -10,7 +10,7 @@ internal sealed class RoutineRunner
     {
         var routine = new Routine(owner, steps);
         m_Routines.Add(routine);
-        if (owner.Node.IsActive) routine.Advance();
+        if (owner.IsPresent) routine.Advance();
         else routine.Stop();
         return routine;
     }

@@ -46,7 +46,8 @@ public sealed class DrawList
     }
 
     public void AddMesh(
-        Texture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices, in Matrix3x2 toView, Color color)
+        Texture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices,
+        in Matrix3x2 toView, Color color)
     {
         if (color.A <= 0) return;
         var tint = color.Premultiplied();

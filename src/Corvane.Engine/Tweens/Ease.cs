@@ -5,10 +5,8 @@ public enum Ease
     Linear,
     InQuad,
     OutQuad,
-    InOutQuad,
     OutCubic,
     OutQuart,
-    InOutSine,
     InBack,
     OutBack,
 }

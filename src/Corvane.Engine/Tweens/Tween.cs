@@ -79,7 +79,7 @@ public abstract class Tween
 
     internal void Seek(double elapsed)
     {
-        if (Owner is Node { IsDestroyed: true }) Kill();
+        if (Owner is Node { IsDestroyed: true } or Component { Node.IsDestroyed: true }) Kill();
         var time = elapsed - StartDelay + Tolerance;
         if (!IsAlive || time < 0) return;
 

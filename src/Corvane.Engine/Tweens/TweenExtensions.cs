@@ -4,7 +4,8 @@ namespace Corvane.Engine;
 public static class TweenExtensions
 {
     public static Tween MoveTo(this Node node, Vector2 target, float seconds) => new ValueTween<Vector2>(
-        node, () => node.LocalPosition.AsVector2(), at => node.LocalPosition = new(at, node.LocalPosition.Z), target, seconds, Vector2.Lerp);
+        node, () => node.LocalPosition.AsVector2(), at => node.LocalPosition = new(at, node.LocalPosition.Z),
+        target, seconds, Vector2.Lerp);
 
     public static Tween MoveXTo(this Node node, float target, float seconds) =>
         node.Animate(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, target, seconds);

@@ -9,10 +9,4 @@ public enum ImageMode
 
     /// <summary>Sliced, and shown from the left up to the fill amount.</summary>
     FilledHorizontal,
-
-    /// <summary>Sliced, and shown from the bottom up to the fill amount.</summary>
-    FilledVertical,
-
-    /// <summary>Shown clockwise from twelve o'clock.</summary>
-    FilledRadial,
 }

@@ -5,6 +5,6 @@ public interface IAssetSource
 {
     bool Contains(string address);
 
-    /// <summary>Reads the asset anew. Throws when it is missing or damaged.</summary>
+    /// <summary>Throws when the asset is missing or damaged.</summary>
     object Load(string address);
 }

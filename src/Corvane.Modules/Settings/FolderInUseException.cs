@@ -1,5 +1,4 @@
 namespace Corvane.Modules;
 
 /// <summary>Another copy of the program is running on the same data folder.</summary>
-public sealed class FolderInUseException(string folder, Exception cause)
-    : Exception($"Another copy is already running on '{folder}'.", cause);
+public sealed class FolderInUseException(string folder) : Exception($"Another copy is already running on '{folder}'.");

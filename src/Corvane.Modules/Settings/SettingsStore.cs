@@ -30,10 +30,10 @@ public sealed class SettingsStore : IDisposable
         try
         {
             Directory.CreateDirectory(m_Folder);
-            m_FolderLock = LockFolder();
+            m_FolderLock = LockFile.TryTake(Path.Combine(m_Folder, "running.lock")) ?? throw new FolderInUseException(m_Folder);
             var backup = SettingsFile.Read(BackupPath);
             m_Backup = backup ?? [];
-            m_Values = File.Exists(FilePath) ? SettingsFile.Read(FilePath) ?? Recover(backup) : [];
+            m_Values = File.Exists(FilePath) ? SettingsFile.Read(FilePath) ?? Recover(backup) : StartEmpty();
             m_File = SettingsFile.Open(FilePath);
             BackUp();
         }
@@ -138,21 +138,11 @@ public sealed class SettingsStore : IDisposable
         m_Changed.Add(key);
     }
 
-    // A sharing violation on Windows; "would block" on Linux and on macOS.
-    private static bool IsHeldByAnother(IOException error) => (error.HResult & 0xFFFF) is 32 or 11 or 35;
-
-    // The system lets go of the lock when the process ends, however it ends.
-    private FileStream LockFolder()
+    private Dictionary<string, object> StartEmpty()
     {
-        var path = Path.Combine(m_Folder, "running.lock");
-        try
-        {
-            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException cause) when (IsHeldByAnother(cause))
-        {
-            throw new FolderInUseException(m_Folder, cause);
-        }
+        // A backup without its file may be all that is left of a profile, and the next backup would take its place.
+        KeepAside(BackupPath, "old");
+        return [];
     }
 
     private Dictionary<string, object> Recover(Dictionary<string, object>? backup)
@@ -164,9 +154,9 @@ public sealed class SettingsStore : IDisposable
         return backup is null ? [] : new(backup);
     }
 
-    private static void KeepAside(string path)
+    private static void KeepAside(string path, string why = "damaged")
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.{why}-{n}").First(name => !File.Exists(name));
         foreach (var ending in (string[])["", "-wal", "-shm"])
         {
             if (File.Exists(path + ending)) File.Move(path + ending, aside + ending, overwrite: true);

@@ -18,6 +18,14 @@ public sealed class MixerTests : WorldTest
     }
 
     [Fact]
+    public void ATuneWhoseFileGivesOutEndsWithoutThrowingOnTheDevicesThread()
+    {
+        var tune = Mixer.Play(new(frameCount: 1 << 20, channels: 1, () => new MemoryStream(new byte[100])), m_Group, loop: true)!.Value;
+        Mixer.Render(new float[1024]);
+        Assert.False(Mixer.IsPlaying(tune));
+    }
+
+    [Fact]
     public void WithoutADeviceSoundsPassWithTheFramesAndOneClipIsNotStacked()
     {
         var clip = Hum();

@@ -33,6 +33,50 @@ public class NodeTests : WorldTest
     }
 
     [Fact]
+    public void ANodeThatDestroysItselfAsItIsHiddenLeavesNoSiblingRunning()
+    {
+        var parent = Spawn();
+        var (first, second) = (parent.AddChild(new()).Add<Probe>(), parent.AddChild(new()).Add<Probe>());
+        first.OnHidden = first.Node.Destroy;
+        parent.SetActive(false);
+
+        Assert.Equal(["awake", "enable", "disable", "destroy"], first.Calls);
+        Assert.False(second.IsRunning);
+    }
+
+    [Fact]
+    public void WhatWasRemovedOrDestroyedStaysSo()
+    {
+        var (probe, destroyed) = (Spawn().Add<Probe>(), Spawn());
+        probe.Remove();
+        probe.Remove();
+        probe.Enabled = true;
+        destroyed.Destroy();
+        destroyed.SetParent(World.Root);
+
+        Assert.Equal(["awake", "enable", "disable", "destroy"], probe.Calls);
+        Assert.Null(destroyed.Parent);
+    }
+
+    [Fact]
+    public void NoRoutineOrTimerOutlivesItsComponent()
+    {
+        var probe = Spawn().Add(new Probe { Enabled = false });
+        probe.StartRoutine(Later());
+        Tween.Delay(0.1f, () => probe.Calls.Add("timer"), probe);
+        probe.Node.Destroy();
+        Run(10);
+
+        Assert.Equal(["awake", "destroy"], probe.Calls);
+
+        IEnumerator Later()
+        {
+            yield return null;
+            probe.Calls.Add("routine");
+        }
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentsSizeAndTransform()
     {
         var parent = Spawn();
@@ -77,13 +121,19 @@ public class NodeTests : WorldTest
 
         public Action? OnStep { get; set; }
 
+        public Action? OnHidden { get; set; }
+
         protected override void Awake() => Calls.Add("awake");
 
         protected override void Start() => Calls.Add("start");
 
         protected override void OnEnable() => Calls.Add("enable");
 
-        protected override void OnDisable() => Calls.Add("disable");
+        protected override void OnDisable()
+        {
+            Calls.Add("disable");
+            OnHidden?.Invoke();
+        }
 
         protected override void OnDestroy() => Calls.Add("destroy");
 

@@ -18,7 +18,8 @@ public sealed class SpriteRendererTests : WorldTest
         var list = new DrawList();
         World.Draw(list);
 
-        Assert.Equal([(a.Texture, 6), (b.Texture, 5), (front.Texture, 1)], list.Batches.ToArray().Select(x => (x.Texture, x.VertexCount / 4)));
+        Assert.Equal(
+            [(a.Texture, 6), (b.Texture, 5), (front.Texture, 1)], list.Batches.ToArray().Select(x => (x.Texture, x.VertexCount / 4)));
     }
 
     [Fact]

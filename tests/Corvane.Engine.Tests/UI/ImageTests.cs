@@ -10,9 +10,6 @@ public sealed class ImageTests : CanvasTest
     [InlineData(ImageMode.Sliced, 200, 1, -80, 180 * 100)]
     [InlineData(ImageMode.Sliced, 40, 1, -10, 30 * 100)]
     [InlineData(ImageMode.FilledHorizontal, 200, 0.25f, -80, 30 * 100)]
-    [InlineData(ImageMode.FilledVertical, 200, 0.5f, -80, 180 * 50)]
-    [InlineData(ImageMode.FilledRadial, 100, 0.125f, 0, 50 * 50 / 2)]
-    [InlineData(ImageMode.FilledRadial, 100, 0.75f, -30, 50 * 100 + 30 * 50)]
     public void CoversJustItsShareOfTheRectangle(ImageMode mode, float width, float fill, float left, float area)
     {
         Box(width, 100).Add(new Image { Sprite = s_Trimmed, Mode = mode, FillAmount = fill });

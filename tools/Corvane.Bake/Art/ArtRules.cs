@@ -32,7 +32,8 @@ internal sealed class ArtRules(Drawing drawing, string name)
         "grounds" => Sprites("Textures/Bg", tile => "ground-" + tile.Split('_')[0]),
         "arenas" => Sprites("Textures/Arena", arena => "arena-" + arena),
         "effects" => [.. Pictures().SelectMany(picture => EffectFrames(picture.Source, picture.Name))],
-        "monsters" => [.. FlipBooks("Monster", ActorAtlas), Sprite(Root, $"UI/UISprites/Monster/{name}", MonsterIconAtlas, InterfaceDensity)],
+        "monsters" =>
+            [.. FlipBooks("Monster", ActorAtlas), Sprite(Root, $"UI/UISprites/Monster/{name}", MonsterIconAtlas, InterfaceDensity)],
         "bosses" =>
         [
             .. FlipBooks("Monster", "boss-" + name),
@@ -77,7 +78,8 @@ internal sealed class ArtRules(Drawing drawing, string name)
     {
         var area = source.Size().X * source.Size().Y;
         var folder = path.Split('/')[0];
-        var atlas = area > LargeArea ? "ui-" + path : path == folder || s_SharedFolders.Contains(folder) ? InterfaceAtlas : $"{InterfaceAtlas}-{folder}";
+        var atlas = area > LargeArea ? "ui-" + path
+            : path == folder || s_SharedFolders.Contains(folder) ? InterfaceAtlas : $"{InterfaceAtlas}-{folder}";
         return Sprite(source, $"UI/UISprites/{path}", atlas, area > BackdropArea ? 1 : InterfaceDensity);
     }
 

@@ -18,9 +18,9 @@ public sealed class GameHost : IDisposable
     public GameHost(HostServices services)
     {
         m_Services = services;
+        Log.Sink = services.Logger;
         m_Settings = new(services.DataDir);
         m_Settings.SavingFailed += () => Notify("Save.Failed");
-        Log.Sink = services.Logger;
         World = new(services.Seed);
         World.Updating += GameEntry.UpdateModules;
         World.FrameEnded += OnFrameEnded;
@@ -50,6 +50,11 @@ public sealed class GameHost : IDisposable
             if (FatalError is null) PendingGrant.GrantAll();
             World.Dispose();
             GameEntry.WebRequest?.Dispose();
+        }
+        catch (Exception error) when (FatalError is not null)
+        {
+            // It follows from the first error, which the player has been shown.
+            Log.Error("The failed game could not be taken down.", error);
         }
         finally
         {
