@@ -127,6 +127,7 @@ public static class BenchCommand
         {
             host.RunSeconds(2);
             host.StartRun(run % Const.MaxChapter + 1);
+            CloseMenuPopups(host);
             var report = new Bot(host).Play();
             GameEntry.Event.Fire(host, GameEventId.OnReturnMain);
             GameEntry.UI.CloseUIForm(UIFormId.GameOverForm);
@@ -136,6 +137,16 @@ public static class BenchCommand
 
         host.Services.Http?.Dispose();
         return (mostCollections, Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
+    }
+
+    /// <summary>A run that is not started by its button leaves them open, over the battle.</summary>
+    private static void CloseMenuPopups(HeadlessHost host)
+    {
+        while (GameEntry.UI.GetGroup("AutoPopup")!.Current is UGuiForm popup)
+        {
+            if (!popup.IsClosing) popup.Close();
+            host.Run();
+        }
     }
 
     /// <summary>Starts the real program on a profile that has seen the story, and waits for the line that the menu logs.</summary>
