@@ -4,7 +4,7 @@ namespace Corvane.Tests;
 /// A new player's way from the launch to the second chapter, through the real buttons. Only the fighting is cut short,
 /// so that the walk does not depend on the balance.
 /// </summary>
-public sealed class FirstSessionTests : ProfileTest
+public sealed class MainRoadTests : ProfileTest
 {
     private static GameBase Game => GameEntry.GameMgr.m_GameMain!;
 
