@@ -12,6 +12,7 @@ public sealed partial class GmForm
         var line = RawText(410, 28).Aligned(Alignment.Left);
         text_hold = Kit.Well(450, 76).Named("input").At(-86, 440).With(line).Node.Add(new TextField { Label = line, MaxLength = 40 });
         text_hold.Submitted += _ => OnClickToInput();
+        text_hold.Submitted += _ => text_hold.Focus();
         return Kit.Dialog("Console", new(680, 1100), () => Close(),
             text_hold,
             Kit.Button("Run", Tone.Primary, OnClickToInput, 160, 76).Named("btn_run").At(232, 440),
