@@ -9,7 +9,7 @@ public class BaseProgressTests : ProfileTest
         TestTables.Put<DRChapter>("Id=1 WaveRound=12");
         Load(AvatarData.Key, "{}");
 
-        Assert.Matches("^Mage[a-z0-9]{6}$", Player.Nickname);
+        Assert.Matches("^Mage_[a-z0-9]{6}$", Player.Nickname);
         Assert.Equal(
             $$"""{"_Nickname":"{{Player.Nickname}}","_Level":1,"_Exp":0,"_Gold":0,"_Difficulty":1,"""
             + $$"""

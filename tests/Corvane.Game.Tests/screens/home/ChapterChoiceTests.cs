@@ -26,8 +26,8 @@ public sealed class ChapterChoiceTests : MenuTest
     }
 
     [Theory]
-    [InlineData(10, "Best round: 6/6", "Survive 6 waves and defeat King Toadstool and Slime Queen.")]
-    [InlineData(0, "Best round: 6/2", "Survive King Toadstool waves and defeat Slime Queen and Sphinx.")]
+    [InlineData(10, "Best round: 6/6", "Survive 6 rounds and defeat\nKing Toadstool and Slime Queen.")]
+    [InlineData(0, "Best round: 6/2", "Survive King Toadstool rounds and defeat\nSlime Queen and Sphinx.")]
     public void TheStartScreenDescribesTheChapter(int power, string best, string mission)
     {
         TestTables.Add<DRChapter>($"Id=1 Name=Chapter.1 TotalPower={power} WaveRound=6 KillBossNum=2 BossDropRate=6,3,1,0");

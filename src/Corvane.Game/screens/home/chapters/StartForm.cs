@@ -18,6 +18,7 @@ public sealed partial class StartForm : UGuiForm
     private Label m_BossDesc = null!;
     private StackLayout m_MonsterList = null!;
     private Label m_MonsterDesc = null!;
+    private Label m_TxtBossesOnly = null!;
     private Node m_potion_btn = null!;
     private Label m_SkinPieceNum = null!;
 
@@ -35,7 +36,9 @@ public sealed partial class StartForm : UGuiForm
 
     private void OnClickCloseDifficultyList() => m_ListDifficulty.SetActive(false);
 
-    private void OnClickStart()
+    private void OnClickStart() => DoStart();
+
+    private void DoStart()
     {
         GameEntry.AnaMgr.LogEvent("play_game");
         GameEntry.AnaMgr.LogCloudEvent("play_game");
@@ -92,6 +95,7 @@ public sealed partial class StartForm : UGuiForm
         m_BossList.ShowMonsters(bosses, BossIcon);
         m_MonsterList.Spacing = monsters.Count >= CrowdedIconCount ? -30 : -10;
         m_MonsterList.ShowMonsters(monsters, MonsterIcon);
+        m_TxtBossesOnly.SetActive(monsters.Count == 0);
     }
 
     private void ShowLoot(DRChapter chapter)

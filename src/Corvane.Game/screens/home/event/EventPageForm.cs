@@ -16,6 +16,12 @@ public sealed class EventPageForm : UGuiForm
 
     protected override void SubscribeEventListener() => Listen(GameEventId.OnGetEvent, m_EventEndless.UpdateEventInfo);
 
+    protected override void OnUpdateLanguage()
+    {
+        base.OnUpdateLanguage();
+        m_EventEndless.UpdateEventInfo();
+    }
+
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);

@@ -2,10 +2,10 @@ namespace Corvane;
 
 public sealed partial class NewChapterForm
 {
-    private static readonly Vector2 s_Slot = new(152, 170);
+    private static readonly Vector2 s_Slot = new(204, 170);
 
     protected override Node Layout() => Kit.Screen(
-        Kit.Shade(0.94f),
+        Kit.Shade(1),
         Kit.Rays(860, Palette.Gold.WithAlpha(0.4f)).At(0, 150),
         m_NewNode = NewChapter(),
         m_OldChapterNode = Ending(),
@@ -18,7 +18,7 @@ public sealed partial class NewChapterForm
         Kit.Text("NewChapter.Body", 660, 25).Tinted(Palette.Mist).At(0, -160),
         m_UnlockNode = Kit.Panel(660, 256).Named("unlocks").At(0, -328).With(
             Kit.Text("NewChapter.Unlocks", 560, 26).Tinted(Palette.Gold).At(0, 92),
-            Kit.Row(0, m_UnlockMagic = Slots("skill"), m_UnlockPotion = Slots("potion")).Sized(620, s_Slot.Y).At(0, -20)));
+            m_UnlockRow = Kit.Row(0, m_UnlockMagic = Slots("skill"), m_UnlockPotion = Slots("potion")).Sized(620, s_Slot.Y).At(0, -24)));
 
     private Node Ending() => Kit.Group("ending",
         Kit.Ribbon("NewChapter.AllLit", 640, Tone.Primary).At(0, 520),
@@ -29,10 +29,10 @@ public sealed partial class NewChapterForm
     private static Node CastleOnRing(int number)
     {
         var (sin, cos) = MathF.SinCos((number - 1) * MathF.Tau / Const.MaxChapter);
-        return Kit.Skeleton(150, 196).At(sin * 260, cos * 250);
+        return Kit.Group("isle", Kit.Glow(200, Palette.Violet), Kit.Skeleton(150, 196)).At(sin * 260, cos * 250);
     }
 
     private static Node Slots(string kind) => Kit.Group(kind, Kit.Row(0, Enumerable.Range(1, SlotsPerKind).Select(place =>
-        Kit.Group($"{kind}_item_{place}", Kit.Icon(100).At(0, 34), Kit.Text("", 142, 20).Wrapped(62).Named("desc").At(0, -50))
+        Kit.Group($"{kind}_item_{place}", Kit.Icon(100).At(0, 34), Kit.Text("", 194, 24).Named("desc").At(0, -42))
             .Sized(s_Slot.X, s_Slot.Y))));
 }

@@ -12,6 +12,7 @@ public sealed partial class NewChapterForm : QueuedPopup
     private Label m_TxtChapter = null!;
     private SkeletonGraphic m_Castle = null!;
     private Node m_UnlockNode = null!;
+    private Node m_UnlockRow = null!;
     private Node m_UnlockMagic = null!;
     private Node m_UnlockPotion = null!;
 
@@ -40,7 +41,7 @@ public sealed partial class NewChapterForm : QueuedPopup
         foreach (var (number, castle) in Chapters.Numbers.Zip(m_OldChapterNode.GetAll<SkeletonGraphic>()))
         {
             castle.ShowCastle(number);
-            castle.Node.PopIn(number * 0.1f);
+            castle.Node.PopIn(number * 0.04f);
         }
     }
 
@@ -60,6 +61,9 @@ public sealed partial class NewChapterForm : QueuedPopup
         m_UnlockNode.SetActive(skills.Count + potions.Count > 0);
         FillSlots(m_UnlockMagic, skills);
         FillSlots(m_UnlockPotion, potions);
+
+        // The panel is three slots wide.
+        m_UnlockRow.Scaled(skills.Count >= SlotsPerKind && potions.Count >= SlotsPerKind ? 0.75f : 1);
     }
 
     private static void FillSlots(Node group, List<(string Picture, string NameKey)> unlocks)

@@ -22,6 +22,18 @@ public sealed partial class TalentPageForm : UGuiForm
     {
         base.OnOpen(userData);
         IsLocked = true;
+        ShowTalents();
+        UpdateBaseInfo();
+    }
+
+    protected override void OnUpdateLanguage()
+    {
+        base.OnUpdateLanguage();
+        ShowTalents();
+    }
+
+    private void ShowTalents()
+    {
         talents.Clear();
         foreach (var row in Tables.Get<DRTalent>().Rows)
         {
@@ -31,7 +43,6 @@ public sealed partial class TalentPageForm : UGuiForm
         }
 
         OnClickHide();
-        UpdateBaseInfo();
     }
 
     private void UpdateBaseInfo()
