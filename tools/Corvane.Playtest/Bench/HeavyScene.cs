@@ -29,11 +29,15 @@ public sealed class HeavyScene
         Run.m_NeedsGenerateMonsters = false;
 
         m_Monsters = [.. Tables.Get<DRMonster>().Rows.Where(row => row is { Type: 1, Skills.Count: 0, DieEffect: "" }).Select(row => row.Id)];
+
+        // None that makes more fields, or the count would run past what is asked for.
         m_Fields =
         [
             .. from skill in Tables.Get<DRSkill>().Rows
-               where skill.Id <= 1000 && Tables.Require<DRMagicfield>(skill.CreationId[0]) is { Duration: > 0, HasDamage: > 0, FollowOwner: 0 }
-               select (skill.Id, skill.CreationId[0]),
+               where skill.Id <= 1000
+               let field = Tables.Require<DRMagicfield>(skill.CreationId[0])
+               where field is { Duration: > 0, HasDamage: > 0, FollowOwner: 0, CreationId.Count: 0 }
+               select (skill.Id, field.Id),
         ];
         foreach (var (skill, _) in m_Fields) m_Hero.m_SkillManager.AddSkill(skill, 0);
         GameEntry.Event.Subscribe(GameEventId.OnShowDamage, (_, _) => m_Hits++);
@@ -55,12 +59,22 @@ public sealed class HeavyScene
             GameEntry.Entity.ShowTreasureItem(new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1, isRecycle: false) { Position = Anywhere(99) });
         }
 
+        Spread();
         Run.m_popList.Clear();
         m_Host.Run();
         m_Frames++;
     }
 
     private static int CountOf(string group) => GameEntry.Entity.GetGroup(group).Count;
+
+    /// <summary>Puts each monster somewhere else once a second. Left alone they would all gather on the hero, whatever the area.</summary>
+    private void Spread()
+    {
+        foreach (var monster in GameEntry.Entity.GetGroup("MonsterItem"))
+        {
+            if ((monster.Id + m_Frames) % Time.FramesPerSecond == 0) monster.Node.Position = Anywhere(monster.Node.Position.Z);
+        }
+    }
 
     private int Missing(string group, int perScreenful) => perScreenful * m_Screenfuls - CountOf(group);
 
