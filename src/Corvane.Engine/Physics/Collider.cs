@@ -3,6 +3,9 @@ namespace Corvane.Engine;
 /// <summary>A trigger shape centred on its node, on the node's <see cref="Node.Layer"/>. It scales and turns with the node.</summary>
 public abstract class Collider : Component
 {
+    /// <summary>Whose shape this is, for callbacks that come too often to search the node each time.</summary>
+    public Component? Owner { get; set; }
+
     internal abstract Shape WorldShape { get; }
 
     protected override void OnEnable() => World.Current.Physics.Colliders.Add(this);

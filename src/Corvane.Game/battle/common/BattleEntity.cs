@@ -33,6 +33,7 @@ public abstract class BattleEntity : Entity
     {
         base.OnInit(userData);
         m_Render = Node["sprite"].Get<SpriteRenderer>();
+        Node.TryGet<Collider>()?.Owner = this;
     }
 
     protected override void OnShow(object? userData)
@@ -52,8 +53,8 @@ public abstract class BattleEntity : Entity
     /// <summary>A circle of radius <paramref name="size"/> or a box of that width; any other shape leaves it without a collider.</summary>
     private protected void SetCollider(ColliderShape shape, float size = 0, float height = 0)
     {
-        if (shape == ColliderShape.Circle) (m_Circle ??= Node.Add<CircleCollider>()).Radius = size;
-        if (shape == ColliderShape.Box) (m_Box ??= Node.Add<BoxCollider>()).Size = new(size, height);
+        if (shape == ColliderShape.Circle) (m_Circle ??= Node.Add(new CircleCollider { Owner = this })).Radius = size;
+        if (shape == ColliderShape.Box) (m_Box ??= Node.Add(new BoxCollider { Owner = this })).Size = new(size, height);
         m_Circle?.Enabled = shape == ColliderShape.Circle;
         m_Box?.Enabled = shape == ColliderShape.Box;
     }

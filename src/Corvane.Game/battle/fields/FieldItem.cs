@@ -10,6 +10,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected const float AsLongAsTheField = -1;
     private protected const int FacesAsLaunched = 1;
     private const float WaveDegreesPerStep = 5;
+    private const int ForgetPeriod = 16;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>
         [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -92,6 +93,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 
         // Read once for all of this step's contacts, which may be hundreds.
         if (m_DamageInterval > 0) m_StepTime = Utils.GetFloatNow();
+        if (m_Tick % ForgetPeriod == 0) ForgetOldHits();
         if (m_Duration > 0 && m_Duration * Const.FPS < m_Tick) OnFinish();
         else Advance();
     }
@@ -125,7 +127,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     /// <summary>Seconds between the rounds of a repeating creation.</summary>
     private protected virtual float GetRepeatPeriod(Creation creation) => creation.Delay;
 
-    private protected virtual Combatant? TargetOf(Collider other) => other.Node.TryGet<Combatant>();
+    private protected virtual Combatant? TargetOf(Collider other) => other.Owner as Combatant;
 
     /// <summary>Starts the row's creations of that moment; true when any of them will make a child.</summary>
     private protected bool TryCreateCreation(FieldMoment moment, Life? target = null)
@@ -193,6 +195,15 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected void Grow() => SetScale(m_RadiusAddRate + m_Config.EnlargeSpeed * Time.Step);
 
     private protected void SetScale(float factor) => Node.LocalScale = new(m_RadiusAddRate = factor);
+
+    // A target that is due again is the same as one never hit, and a small map is much quicker to search in a crowd.
+    private void ForgetOldHits()
+    {
+        foreach (var (target, time) in m_LastTargetHitTime)
+        {
+            if (m_StepTime - time > m_DamageInterval) m_LastTargetHitTime.Remove(target);
+        }
+    }
 
     private void HitAndRecord(Combatant target)
     {

@@ -15,11 +15,11 @@ public sealed partial class MonsterItem : ITriggerStay
 
     public void OnTriggerStay(Collider other)
     {
-        if (other.Node.Layer != BattleLayers.Player) return;
+        if (other.Owner is not PlayerItem hero) return;
         var now = GameEntry.GameMgr.GetRunningTime();
         if (now - m_LastAttackTime <= Config.AttackInterval) return;
         m_LastAttackTime = now;
-        DoAttack(other.Node.Get<PlayerItem>());
+        DoAttack(hero);
     }
 
     /// <summary>A hit of the hero. The caller pays the reward when it reports a death.</summary>
