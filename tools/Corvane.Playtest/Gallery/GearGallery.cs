@@ -18,7 +18,8 @@ public sealed class GearGallery : GalleryScript
         Shot(UIFormId.EquipForm, Profile.EquipInfo.GetWorn(4));
         Shot(UIFormId.EquipPropertyForm);
         Shot(UIFormId.ItemForm, Profile.ItemBag.BagData[0]);
-        Shot(UIFormId.RewardForm, new RewardDefData([.. Utils.GetAllRewardData("1,0,12500;2,5,1;2,4,1;2,2,1;3,0,6;4,0,5"), RewardData.Exp(80)]));
+        var rewards = Utils.GetAllRewardData("1,0,12500;2,5,1;2,4,1;2,2,1;3,0,6;4,0,5");
+        Shot(UIFormId.RewardForm, new RewardDefData([.. rewards, RewardData.Exp(80)]));
         Forge();
 
         Host.Tap(page.Node["btn_skins"]);
@@ -47,11 +48,11 @@ public sealed class GearGallery : GalleryScript
     {
         var forge = Host.Open<EquipFusionForm>(UIFormId.EquipFusionForm);
         Host.Tap(forge.Node["controls/btn_decompose_tab"]);
-        foreach (var piece in Profile.EquipInfo.GetAllEquipInBag().TakeLast(2)) forge.Add(piece);
+        foreach (var piece in Profile.EquipInfo.GetAllEquipInBag().TakeLast(2)) forge.OnAddToList(piece);
         Shot($"{nameof(EquipFusionForm)}-breakdown");
 
         Host.Tap(forge.Node["controls/btn_fuse_tab"]);
-        foreach (var piece in Profile.EquipInfo.GetAllEquipInBag()) forge.Add(piece);
+        foreach (var piece in Profile.EquipInfo.GetAllEquipInBag()) forge.OnAddToList(piece);
         Shot(nameof(EquipFusionForm));
         Host.Tap(forge.Node["controls/fusion/bench/layout/btn_fuse"]);
         Shot($"{nameof(EquipFusionForm)}-result", settleSeconds: 2);

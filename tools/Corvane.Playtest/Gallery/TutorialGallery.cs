@@ -17,7 +17,7 @@ public sealed class TutorialGallery : GalleryScript
 
         GameEntry.UI.CloseUIForm(UIFormId.GuideForm);
         Host.StartRun(1);
-        for (var level = 0; level < 2; level++) Utils.GetPlayer()!.m_SkillManager.AddSkill(12, level * Tables.Require<DRSkill>(12).NormalUp);
+        foreach (var ability in (int[])[0, Tables.Require<DRSkill>(12).NormalUp]) Utils.GetPlayer()!.m_SkillManager.AddSkill(12, ability);
         Host.Input.PointerDown(Vector2.One, PointerButton.Middle);
         Shot(nameof(GmForm));
     }
@@ -33,6 +33,10 @@ public sealed class TutorialGallery : GalleryScript
         foreach (var row in Tables.Get<DRRoundReward>().Rows.Take(2)) GameEntry.Avatar.BaseInfo.AddChapterBox(row.RecordID);
         box.OnRefresh(init: false);
         Shot(nameof(ChapterBoxView));
+
+        foreach (var row in Tables.Get<DRRoundReward>().Rows.Skip(2)) GameEntry.Avatar.BaseInfo.AddChapterBox(row.RecordID);
+        box.OnRefresh(init: false);
+        Shot($"{nameof(ChapterBoxView)}-finished");
         Host.Tap(box.Node["btn_close"]);
     }
 }

@@ -17,7 +17,8 @@ public class ConsoleTests : MenuTest
     [Fact]
     public void CommandsChangeTheProfileAndBadOnesChangeNothing()
     {
-        Enter("GOLD 70", "gold", "gold x", "chapter 3", "chapter 9", "addequip 9 0", "addequip 2 5", "level 999", "talent 77 1", "god", "monster 101");
+        Enter("GOLD 70", "gold", "gold x", "chapter 3", "chapter 9", "addequip 9 0", "addequip 2 5",
+            "level 999", "talent 77 1", "god", "monster 101");
         Assert.Equal((70, 3, 1), (Player.Gold, Player.GetMaxChapter(), Player.Level));
         Assert.Equivalent(new { Rare = 2, EType = 5 }, Assert.Single(Avatar.EquipInfo.EquipsData));
     }
@@ -27,7 +28,8 @@ public class ConsoleTests : MenuTest
     {
         Enter("enter 1");
         Host.RunUntil(() => Utils.GetPlayer() is not null);
-        Enter("nomonster", "killall", "boss 151", "monster 424242", "artifact 0", "artifact 999", "treasure 0", "state 303 2.5", "fusion 999 1", "god");
+        Enter("nomonster", "killall", "boss 151", "monster 424242", "artifact 0", "artifact 999",
+            "treasure 0", "state 303 2.5", "fusion 999 1", "god");
 
         Assert.False(GameEntry.GameMgr.IsGameRunning());
         Assert.Equal(17, Utils.GetPlayer()!.m_SkillManager.GetSkillList().Count);

@@ -35,7 +35,7 @@ public sealed class EventAndSettingsTests : MenuTest
     public async Task ASeasonsBoxOpensOnceItsRoundIsReachedAndOnlyOnce()
     {
         await GoOnline();
-        TestTables.Put<DREndlessBox>([.. Enumerable.Range(1, 5).Select(box => $"Id={box} Round={box} Reward=1,0,100 UIProgress=0.{box * 2 - 1}")]);
+        PutABoxOfGoldAtEachRound();
         var page = Open<EventPageForm>(UIFormId.EventPageForm);
         Settle();
         Utils.SetEventSetting(Avatar.EventInfo!.eid, Avatar.EventInfo.sid, "best_round", 1);
@@ -46,6 +46,37 @@ public sealed class EventAndSettingsTests : MenuTest
         Tap(page, "btn_bonus_1");
         Assert.Equal((100, false), (Player.Gold, IsOpen(UIFormId.RewardForm)));
     }
+
+    [Fact]
+    public async Task AnEndlessRunEndsOnTheEventPageWithItsScoreRankedAndItsBoxReady()
+    {
+        await GoOnline();
+        Player.SetBestRound(3, 0);
+        PutABoxOfGoldAtEachRound();
+        Tap(Form<MainForm>(), "btn_event");
+        Settle();
+        Tap(Form<EventPageForm>(), "btn_start");
+        var seconds = GiveUpInRound(2);
+
+        var page = Host.WaitFor<EventPageForm>(UIFormId.EventPageForm);
+        RunSeconds(2);
+        Assert.False(IsOpen(UIFormId.MainPageForm));
+        Tap(page, "btn_rank");
+        var row = Form<EndlessRankForm>().Node["rows/list"].GetAll<RankItem>().Single().Node;
+        Assert.Equal(["1", Player.Nickname, seconds], ((string[])["rank", "name", "time"]).Select(part => row[part].Get<Label>().Text));
+        Tap(Form<EndlessRankForm>(), "btn_close");
+
+        Tap(page, "btn_bonus_2");
+        Tap(page, "btn_bonus_1");
+        Assert.Equal((100, true), (Player.Gold, IsOpen(UIFormId.RewardForm)));
+    }
+
+    [Fact]
+    public void ABoxsPreviewNamesAsManySkinPiecesAsItGives() => Assert.All(Tables.Get<DREndlessBox>().Rows, box =>
+    {
+        var group = Utils.ParseFormatStr(box.Reward).Single(reward => reward[0] == RewardKind.SkinPiece);
+        Assert.Equal(group[2], Utils.GetRewardData(group, box.SkinNum).Sum(reward => reward.Num));
+    });
 
     [Fact]
     public async Task ATypedNicknameIsCutCleanedAndComesBackFromTheServerAsPlainText()
@@ -86,6 +117,27 @@ public sealed class EventAndSettingsTests : MenuTest
         base.Dispose();
         if (m_Server is { } server) Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         m_ServerDir.Delete(recursive: true);
+    }
+
+    private static void PutABoxOfGoldAtEachRound() => TestTables.Put<DREndlessBox>(
+        [.. Enumerable.Range(1, 5).Select(box => $"Id={box} Round={box} Reward=1,0,100 UIProgress=0.{box * 2 - 1}")]);
+
+    /// <returns>The time that the result screen gives the run.</returns>
+    private string GiveUpInRound(int round)
+    {
+        Host.WaitFor<HpBarItem>(UIFormId.HpBarItem);
+        Utils.GetPlayer()!.m_PlayerData.AddMpGMRate = 0;
+        GameEntry.GameMgr.m_GameMain!.ForceSetRound(round);
+        RunSeconds(3);
+        Tap(Form<GameForm>(), "btn_pause");
+        RunSeconds(1);
+        Tap(Form<PauseForm>(), "btn_quit");
+        var result = Host.WaitFor<GameOverForm>(UIFormId.GameOverForm);
+        Settle();
+        RunSeconds(1);
+        var time = result.Node.GetAll<Label>().Single(label => label.Text.StartsWith("00:0")).Text;
+        Tap(result, "btn_return");
+        return time;
     }
 
     private async Task GoOnline()

@@ -22,6 +22,14 @@ public class TutorialTests : MenuTest
         Assert.NotNull(Avatar.EquipInfo.GetWorn(3));
     }
 
+    [Fact]
+    public void TheScreenDoesNotBlinkBetweenTwoLinesOfATalk()
+    {
+        Begin(team: 2);
+        while (GuideUtils.GetGuideStep() == 201) Host.Tap(Overlay["dialog/btn_close_dialog"]);
+        for (var frame = 0; frame < 3; frame++, Run(1)) Assert.True(Overlay["dialog"].IsActive);
+    }
+
     [Theory]
     [InlineData("skip")]
     [InlineData("lost screen")]
@@ -69,8 +77,9 @@ public class TutorialTests : MenuTest
             Assert.Equal(step.Id, GuideUtils.GetGuideStep());
             RunSeconds(step.PauseTime + 0.2f);
             Assert.False(Host.CanTap(Form<MainForm>().Node["header/btn_setting"]));
-            if (step.DialogPosition == 0) Host.Tap(GuideUtils.FindTarget(step.GuideForm, step.MustClick) ?? throw new KeyNotFoundException(step.MustClick));
-            for (var tap = 0; tap < 2 && Overlay["dialog"].IsActive; tap++) Host.Tap(Overlay["dialog/btn_close_dialog"]);
+            var path = step.MustClick;
+            if (step.DialogPosition == 0) Host.Tap(GuideUtils.FindTarget(step.GuideForm, path) ?? throw new KeyNotFoundException(path));
+            for (var tap = 0; tap < 2 && GuideUtils.GetGuideStep() == step.Id; tap++) Host.Tap(Overlay["dialog/btn_close_dialog"]);
             Run();
         }
 

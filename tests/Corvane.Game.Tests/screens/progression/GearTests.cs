@@ -64,6 +64,15 @@ public class GearTests : MenuTest
     }
 
     [Fact]
+    public void AFusedPieceSparklesWithItsNewRarity()
+    {
+        var forge = ChooseThreeHats(rate: 100);
+        Tap(forge, "btn_fuse");
+        RunSeconds(2);
+        Assert.Equal(3, forge.Node["result"].GetAll<RarityGlow>().Single().Rare);
+    }
+
+    [Fact]
     public void BreakdownTakesEachUnwornPieceOnceAndPaysThroughTheRewardScreen()
     {
         TestTables.Put<DRBreakdown>("Id=1 Coin=40,40 Material=2,2");
@@ -71,7 +80,7 @@ public class GearTests : MenuTest
         Equips.ExchangeEquip(0, worn.Id);
         var forge = Open<EquipFusionForm>(UIFormId.EquipFusionForm);
         Tap(forge, "btn_decompose_tab");
-        foreach (var piece in (EquipData[])[worn, spare, spare]) forge.Add(piece);
+        foreach (var piece in (EquipData[])[worn, spare, spare]) forge.OnAddToList(piece);
         Tap(forge, "btn_decompose");
 
         Assert.Equal([worn], Equips.EquipsData);

@@ -28,7 +28,7 @@ public sealed partial class GmForm
             case ("killall", _, _): KillAll(); break;
             case ("round", { } round, _): Run?.ForceSetRound(round); break;
             case ("god", _, _):
-                foreach (var skill in HeroSkills.SelectMany(skill => Enumerable.Repeat(skill.Id, 6))) Hero?.m_SkillManager.AddSkill(skill, 0);
+                foreach (var id in HeroSkills.SelectMany(skill => Enumerable.Repeat(skill.Id, 6))) Hero?.m_SkillManager.AddSkill(id, 0);
                 break;
             case ("remove", { } id, _): Hero?.m_SkillManager.RemoveSkill(id); break;
             case ("fusion", { } id, { } ability): Hero?.m_SkillManager.AddSkill(id, ability + id * 100 - 100); break;
@@ -47,7 +47,8 @@ public sealed partial class GmForm
         {
             case ["reset_potion", ..]: GameEntry.Setting.SetInt(PotionForm.FreeTimeKey, 0); break;
             case ["rg" or "resetguide", ..]:
-                foreach (var key in Enumerable.Range(1, 10).Select(GuideUtils.StepKey).Append(GuideUtils.TeamKey)) GameEntry.Setting.Remove(key);
+                GameEntry.Setting.Remove(GuideUtils.TeamKey);
+                for (var team = 1; team <= 10; team++) GameEntry.Setting.Remove(GuideUtils.StepKey(team));
                 break;
             case ["reset", ..]:
                 GameEntry.Setting.RemoveAll();
@@ -55,7 +56,9 @@ public sealed partial class GmForm
                 break;
             case ["rate", ..]: GameEntry.UI.OpenUIForm(UIFormId.RateRequestForm); break;
             case ["tip", var word, ..]: Utils.ShowTipForm(word); break;
-            case ["time", ..]: Log.Info($"Network time {GameEntry.TimeMgr.Date:u}, device time {GameEntry.Host.Clock.GetUtcNow():u}"); break;
+            case ["time", ..]:
+                Log.Info($"Network time {GameEntry.TimeMgr.Date:u}, device time {GameEntry.Host.Clock.GetUtcNow():u}");
+                break;
             case ["max", ..]:
                 var ads = GameEntry.AdMgr;
                 Utils.ShowTipForm($"Video ready: {ads.IsRewardedVideoReady()}\nInterstitial ready: {ads.IsInterstitialVideoReady()}");

@@ -34,6 +34,10 @@ public sealed class GmSkillItem : Component
         }
     }
 
+    private void OnClickSkill() => Add(Level > 0 ? m_Skill.NormalUp : 0);
+
+    private void OnClickAbility(int idx) => Add(m_Skill.SpecialUp.ElementAtOrDefault(idx - 1));
+
     private void Add(int abilityId)
     {
         Skills?.AddSkill(m_Skill.Id, abilityId);
@@ -43,10 +47,10 @@ public sealed class GmSkillItem : Component
     private Node Layout() => Kit.Group("skill",
         m_BtnSkill = Kit.Surface("Kit/button_quiet", GmForm.RowWidth, 92).With(
             m_SkillName = GmForm.RawText(560).At(0, 20),
-            m_SkillDesc = GmForm.RawText(560).At(0, -12)).Tappable(() => Add(Level > 0 ? m_Skill.NormalUp : 0)),
+            m_SkillDesc = GmForm.RawText(560).At(0, -12)).Tappable(OnClickSkill),
         m_AbilityList = Kit.Row(0, Enumerable.Range(0, m_BtnAbilities.Length).Select(AbilityButton))).Sized(GmForm.RowWidth, 92);
 
     private Node AbilityButton(int index) => m_BtnAbilities[index] = Kit.Surface("Kit/button_video", 203, 92).With(
         GmForm.RawText(180, 22).At(0, 20),
-        GmForm.RawText(180, 22).Named("desc").At(0, -12)).Tappable(() => Add(m_Skill.SpecialUp.ElementAtOrDefault(index)));
+        GmForm.RawText(180, 22).Named("desc").At(0, -12)).Tappable(() => OnClickAbility(index + 1));
 }

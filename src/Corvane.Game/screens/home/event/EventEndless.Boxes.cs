@@ -39,6 +39,12 @@ public sealed partial class EventEndless
 
     private static List<List<int>> GroupsOf(DREndlessBox box) => [.. Utils.ParseFormatStr(box.Reward).Where(group => group.Count > 2)];
 
+    private static void DoGiveBonus(DREndlessBox box)
+    {
+        if (GroupsOf(box) is not [_, ..] groups) return;
+        new RewardDefData([.. groups.SelectMany(group => Utils.GetRewardData(group, box.SkinNum))]).Show();
+    }
+
     private void UpdateBoxes(int bestRound)
     {
         HideDetail();
@@ -73,7 +79,7 @@ public sealed partial class EventEndless
         }
 
         Utils.SetEventSetting(season.eid, season.sid, ClaimKey(number), 1);
-        new RewardDefData([.. GroupsOf(box).SelectMany(group => Utils.GetRewardData(group, box.SkinNum))]).Show();
+        DoGiveBonus(box);
         UpdateEventInfo();
     }
 

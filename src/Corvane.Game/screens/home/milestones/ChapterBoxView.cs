@@ -12,6 +12,7 @@ public sealed partial class ChapterBoxView : Listener
     private Label m_TxtChapterTitle = null!;
     private Label m_TxtChapterDes = null!;
     private Image m_Box = null!;
+    private Node m_Trophy = null!;
     private Node m_Track = null!;
     private Node m_Rewards = null!;
     private Node m_Btns = null!;
@@ -40,10 +41,13 @@ public sealed partial class ChapterBoxView : Listener
         UpdateBalls();
         m_Box.SetPicture("Event/special_box_4_1");
         m_Castle.SetActive(current is not null);
+        m_Trophy.SetActive(current is null);
         m_Rewards.SetActive(current is not null);
         m_Lock.SetActive(!isClaimable);
         m_Btns.SetActive(isClaimable);
-        m_TxtChapterDes.Text = isClaimable ? "" : GoalOf(current);
+
+        // With no rewards left to show, the message takes their place in the panel.
+        m_TxtChapterDes.At(0, current is null ? -296 : -530).Text = isClaimable ? "" : GoalOf(current);
         m_TxtChapterTitle.Text = "";
         if (current is null) return;
 
@@ -78,7 +82,11 @@ public sealed partial class ChapterBoxView : Listener
     {
         var last = Tables.Get<DRRoundReward>().Rows.FirstOrDefault(row => Claimed is [.., var id] && row.RecordID == id);
         DRRoundReward?[] rows = [last, .. Unclaimed.Take(m_Balls.Length - 1)];
-        foreach (var (index, ball) in m_Balls.Index()) ball["text"].Get<Label>().Text = $"{rows.ElementAtOrDefault(index)?.RoundID.ToString() ?? "?"}";
+        foreach (var (index, ball) in m_Balls.Index())
+        {
+            ball["text"].Get<Label>().Text = $"{rows.ElementAtOrDefault(index)?.RoundID.ToString() ?? "?"}";
+        }
+
         m_Balls[0].SetActive(last is not null);
         m_Balls[^1].SetActive(false);
         m_Track.At(0, 0);

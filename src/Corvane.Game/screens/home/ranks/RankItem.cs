@@ -30,7 +30,9 @@ public sealed class RankItem : Component
     {
         var isSelf = GameEntry.Avatar.IsSelfData(row.Id);
         var medal = isSelf ? OwnLook : Math.Clamp(row.Rank, 1, LastMedal);
-        player_name.Text = row.Name;
+
+        // The server learns a name with a chapter's result, so someone who won the chapters without it has none there.
+        player_name.Text = row.Name.Length > 0 ? row.Name : isSelf ? GameEntry.Avatar.BaseInfo.Nickname : $"#{row.Id}";
         rank.Text = isSelf && row.Rank > LastRankShown ? $"{LastRankShown}+" : $"{row.Rank}";
         time.Text = showTime ? Utils.FormatSeconds(row.Time) : $"{row.Round}";
 
@@ -49,8 +51,9 @@ public sealed class RankItem : Component
     private Node Layout() => Kit.Group(nameof(RankItem),
         bg = Kit.Surface("Rank/bg_rank_list", Width, 92),
         bg_rank = Kit.Icon(0).At(-254, 4),
-        rank = Kit.Text("", 70, 28).Named("rank").At(-254, 2),
-        Kit.Tile(68, 68, Palette.Sky).Named("bg_head").At(-176, 3).With(m_Head = Kit.Icon(58).Named("head").At(0, 2).Node.Add<ImageLoader>()),
+        rank = Kit.Text("", 60, 28).Named("rank").At(-254, 2),
+        Kit.Tile(68, 68, Palette.Sky).Named("bg_head").At(-176, 3)
+            .With(m_Head = Kit.Icon(58).Named("head").At(0, 2).Node.Add<ImageLoader>()),
         img_area = Kit.Icon(0).At(-144, -20),
         player_name = Kit.PlayerName(210, 26).Aligned(Alignment.Left).At(-16, 4),
         bg_lv = Kit.Icon(56).At(124, 4).With(lv = Kit.Text("", 40, 26).At(0, -4)),

@@ -9,7 +9,9 @@ public sealed class FbBindForm : UGuiForm
         Kit.Picture("Kit/next", 56).At(0, 150),
         Kit.Picture("Start/icon_coin", 130).At(130, 150).Bobbing(6),
         Kit.Card(540, 180).At(0, -70).With(Kit.Ink("Bind.Body", 490).Wrapped(146).At(0, 4)),
-        Kit.Button("Bind.Link", Tone.Video, () => GameEntry.SdkMgr.FBBind(), 340).Named("btn_bind").At(0, -250));
+        Kit.Button("Bind.Link", Tone.Video, OnClickBind, 340).Named("btn_bind").At(0, -250));
 
     protected override void SubscribeEventListener() => Listen(GameEventId.OnBindFBSuccess, () => Close());
+
+    private static void OnClickBind() => GameEntry.SdkMgr.FBBind();
 }

@@ -32,8 +32,11 @@ public sealed partial class SettingForm
     private static Dropdown LanguageList()
     {
         var caption = LanguageName("").At(-16, 4);
-        var list = Kit.Column(0).Named("list").Sized(ListWidth, 4 * 72).At(0, -180);
-        var face = Kit.Surface("Kit/button_plain", ListWidth, 72).Named("dropdown").With(caption, Kit.Picture("Kit/down", 32).At(94, 4), list);
+        var height = Const.LanguageCandidates.Count * 72 + 28;
+        var list = Kit.Well(ListWidth + 28, height).Named("list").At(0, -38 - height / 2).Node
+            .Add(new StackLayout { Axis = Axis.Vertical });
+        var face = Kit.Surface("Kit/button_plain", ListWidth, 72).Named("dropdown")
+            .With(caption, Kit.Picture("Kit/down", 32).At(94, 4), list);
         var dropdown = face.Node.Add(new Dropdown { Caption = caption, List = list, CreateItem = LanguageOption });
         dropdown.Changed += OnLanguageValueChange;
         return dropdown;

@@ -13,7 +13,7 @@ public sealed partial class GuideForm
             Kit.Group("Content", Kit.Surface("Guide/guide_npc_btm", 680, 290).With(
                 NamePlate("bg_name_1", Palette.Violet).At(-190, 142),
                 NamePlate("bg_name_2", Palette.Rose).At(190, 142),
-                m_DescWriter = Kit.Ink("", 600, 30).Wrapped(190).Aligned(Alignment.TopLeft).At(0, 2).Node.Add<TypewriterEffect>(),
+                m_DescWriter = Kit.Ink("", 600, 32).Wrapped(190).Aligned(Alignment.TopLeft).At(0, 2).Node.Add<TypewriterEffect>(),
                 Kit.Picture("Kit/down", 36).Tinted(Palette.Gold).At(288, -100).Bobbing(4))).At(0, -330),
             Kit.TapAnywhere(OnClickToCloseDialog).Named("btn_close_dialog"),
             Kit.Button("Guide.Skip", Tone.Quiet, CloseAllNodes, 180, 68).Named("btn_skip").At(250, -530)).Named("dialog"));

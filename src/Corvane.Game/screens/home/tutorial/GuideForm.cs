@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Corvane;
 
-/// <summary>The overlay that plays the tutorial's steps over the real screens. Between steps it shows nothing and catches nothing.</summary>
+/// <summary>The overlay that plays the tutorial's steps over the real screens. Between steps it is unseen and catches nothing.</summary>
 public sealed partial class GuideForm : UGuiForm
 {
     private const int PlayerSide = 1;
@@ -42,9 +42,13 @@ public sealed partial class GuideForm : UGuiForm
 
     private IEnumerator Play(DRGuide step)
     {
-        m_BtnCover.SetActive(true);
-        yield return Wait.RealSeconds(step.PauseTime);
-        m_BtnCover.SetActive(false);
+        // Even a wait of no time would cost a frame, and the screen would blink between two lines of a talk.
+        if (step.PauseTime > 0)
+        {
+            m_BtnCover.SetActive(true);
+            yield return Wait.RealSeconds(step.PauseTime);
+            m_BtnCover.SetActive(false);
+        }
 
         var isForced = step.MustClick.Length > 0;
         if (step.DialogPosition != 0) ShowDialog(step);
@@ -97,6 +101,7 @@ public sealed partial class GuideForm : UGuiForm
     private void HideAll()
     {
         m_Step?.Stop();
-        foreach (var part in (Node[])[m_GuideDialog, m_GuideMask, m_GuideFinger, m_BtnCover]) part.SetActive(false);
+        m_GuideMask.Close();
+        foreach (var part in (Node[])[m_GuideDialog, m_GuideFinger, m_BtnCover]) part.SetActive(false);
     }
 }

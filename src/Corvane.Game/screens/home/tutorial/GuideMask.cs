@@ -39,6 +39,8 @@ public sealed class GuideMask : Graphic
         m_guide_hand.PointAt(target, stroke: 0.5f, onPressed);
     }
 
+    public void Close() => Node.SetActive(false);
+
     protected override bool Covers(Vector2 worldPoint) => !Hole.Contains(Node.ToLocal(worldPoint));
 
     // Something may open over the target, or close it. The mask then gives way, and the step is played again at the menu's next check.
@@ -46,7 +48,7 @@ public sealed class GuideMask : Graphic
     {
         var isInReach = m_guide_hand.Target is { } target && World.Current.Input.HitTest(target.ViewRect().Center) == target;
         m_FramesOutOfReach = isInReach ? 0 : m_FramesOutOfReach + 1;
-        if (m_FramesOutOfReach > FramesOfPatience) Node.SetActive(false);
+        if (m_FramesOutOfReach > FramesOfPatience) Close();
     }
 
     protected override void Draw(in Brush brush)

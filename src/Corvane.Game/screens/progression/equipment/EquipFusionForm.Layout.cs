@@ -41,7 +41,11 @@ public sealed partial class EquipFusionForm
         Kit.Panel(690, 330).At(0, 330),
         Kit.Grid(5, new(EquipItem.Side), 14).Sized(640, 240).At(0, 330).With(
             Enumerable.Range(0, BreakdownSlots).Select(index => Slot(m_DecomposeItems, index))),
-        Kit.Row(14, Kit.Picture("Kit/down"), Kit.Picture("Start/icon_coin", 60), Kit.Picture("Equip/hc_Material_random", 68)).At(0, 118),
+        Kit.Row(14,
+            Kit.Picture("Kit/helm", 60),
+            Kit.Picture("Kit/next", 40),
+            Kit.Picture("Start/icon_coin", 60),
+            Kit.Picture("Equip/hc_Material_random", 68)).At(0, 118),
         Kit.Button("Forge.BreakDown", Tone.Danger, OnClickDecompose, 320, 84).Named("btn_decompose").At(0, 22));
 
     private Node Slot(EquipFusionItem[] slots, int index) => Kit.Slot(EquipItem.Side).Named($"slot_{index}").With(

@@ -28,12 +28,12 @@ public sealed partial class EquipFusionForm : UGuiForm
     }
 
     /// <summary>Puts a piece into the first empty slot, if it may go there.</summary>
-    public void Add(EquipData piece)
+    public void OnAddToList(EquipData piece)
     {
         if (MarkOf(piece) == FusionMark.None) Replace(null, piece);
     }
 
-    public void Remove(EquipData piece) => Replace(piece, null);
+    public void RemoveFromList(EquipData piece) => Replace(piece, null);
 
     protected override void OnOpen(object? userData)
     {
@@ -95,7 +95,9 @@ public sealed partial class EquipFusionForm : UGuiForm
 
     private void UpdateBag()
     {
-        m_Bag = m_IsFuseTab ? new(Equips.GetAllEquipsCanFuse(), GameEntry.Avatar.ItemBag.BagData) : new(Equips.GetAllEquipsCanDecompose(), []);
+        m_Bag = m_IsFuseTab
+            ? new(Equips.GetAllEquipsCanFuse(), GameEntry.Avatar.ItemBag.BagData)
+            : new(Equips.GetAllEquipsCanDecompose(), []);
         m_TableView.Show(m_Bag.Count, keepPosition: true);
         no_equip.SetActive(m_Bag.Count == 0);
         m_red_dot.SetActive(Equips.CheckFuseStatus());

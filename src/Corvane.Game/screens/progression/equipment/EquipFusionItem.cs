@@ -57,8 +57,8 @@ public sealed class EquipFusionItem : Component
         if (m_Cell.idata is { } stack) GameEntry.UI.OpenUIForm(UIFormId.ItemForm, stack);
         if (Piece is not { } piece) return;
         Kit.PlayButtonSound();
-        if (m_IsInSlot) m_form.Remove(piece);
-        else m_form.Add(piece);
+        if (m_IsInSlot) m_form.RemoveFromList(piece);
+        else m_form.OnAddToList(piece);
     }
 
     // The whole cell takes its piece out of a slot: the cross alone would be too small to hit.

@@ -36,21 +36,21 @@ public sealed partial class EquipItem : Component
     public void ShowItem(ItemData data, bool show_name, bool show_num, bool show_detail)
     {
         Clear(show_detail);
-        idata = data;
         if (Tables.Row<DRItem>(data.Id) is not { } row) return;
+        idata = data;
         Fill(MaterialFrame, row.IconName, show_num ? data.Num : null, show_name ? row.Name : null);
     }
 
     public void ShowEquip(EquipData data, bool show_name, bool show_detail, bool show_red)
     {
         Clear(show_detail);
-        edata = data;
         if (Tables.Row<DREquipment>(data.EId) is not { } row) return;
+        edata = data;
         Fill(data.Rare, $"Equip/{row.Icon}", null, show_name ? row.NameKeyAt(data.Rare) : null);
         equip_type.SetActive(true);
         equip_type.SetPicture($"Equip/{Const.EquipTypeIcons[row.Type]}", nativeSize: true);
         m_red.SetActive(show_red && !data.Check && GameEntry.Avatar.EquipInfo.GetEquipRedDotByData(data, false));
-        Tween.Delay(GlowDelay, () => m_glow.Show(equip_type.Node.IsActive ? data.Rare : 0), Node);
+        Tween.Delay(GlowDelay, () => m_glow.Show(equip_type.Node.IsActive ? data.Rare : 0), this);
     }
 
     /// <summary>Skin pieces: the stack's id is that of the skin.</summary>
@@ -66,7 +66,7 @@ public sealed partial class EquipItem : Component
     {
         m_Button.Interactable = false;
         txt_num.Text = $"x{data.Num}";
-        new Sequence(Node).Then(txt_num.Node.ScaleTo(1.5f, 0.5f)).Then(txt_num.Node.ScaleTo(1, 0.5f));
+        new Sequence(this).Then(txt_num.Node.ScaleTo(1.5f, 0.5f)).Then(txt_num.Node.ScaleTo(1, 0.5f));
     }
 
     public void ShowReward(RewardData reward, bool showName)
@@ -95,9 +95,10 @@ public sealed partial class EquipItem : Component
     }
 
     // A recycled cell keeps nothing of what it showed before, a pending glow least of all.
+    // The tweens are the component's, so that a screen's own animation of the node neither ends them nor is ended.
     private void Clear(bool tappable)
     {
-        Node.KillTweens();
+        Tween.KillOwnedBy(this);
         (edata, idata, m_Button.Interactable) = (null, null, tappable);
         txt_num.Scaled(1).Text = equip_name.Text = "";
         ob_icon.SetActive(true);

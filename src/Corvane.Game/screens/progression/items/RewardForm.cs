@@ -28,7 +28,7 @@ public sealed partial class RewardForm : UGuiForm
     protected override void OnClose()
     {
         base.OnClose();
-        if (m_DefData.owner is UGuiForm { Node.Name: nameof(UIFormId.OfflineRewardForm) }) GameEntry.Event.Fire(this, GameEventId.OnCheckMainPop);
+        if (m_DefData.owner is OfflineRewardForm) GameEntry.Event.Fire(this, GameEventId.OnCheckMainPop);
     }
 
     private void OnClickClose() => Close();

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Corvane;
 
-/// <summary>The numbered list of a skin's abilities: those it has at their present value, the others with the level that brings them.</summary>
+/// <summary>The numbered list of a skin's abilities: those it has at their value, the others with the level that brings them.</summary>
 public static class SkinAbilities
 {
     public static string Describe(bool isUnlocked, DRSkinLevel current, DRSkinLevel? next)
@@ -20,7 +20,8 @@ public static class SkinAbilities
             }
             else if (ahead.Find(level => index < level.UpRate.Count) is { } first)
             {
-                text.Append($"{Line(top, key, first.UpRate[index], colored: false)}{mark}{"TID_UNLOCK_LV".Localized(first.Level)}</color>\n");
+                text.Append(Line(top, key, first.UpRate[index], colored: false));
+                text.Append($"{mark}{"TID_UNLOCK_LV".Localized(first.Level)}</color>\n");
             }
         }
 

@@ -30,6 +30,6 @@ public sealed partial class SkinForm
         Kit.CloseButton(OnClickClose).At(316, 560));
 
     private Button UpgradeButton() => Kit.Surface("Kit/button_good", 300, 100).Named("btn_upgrade").With(
-        Kit.Text("Skin.Upgrade", 260, 28).At(0, 22),
+        Kit.Text("Skin.Upgrade", 260, 28).At(0, 20),
         Kit.Row(4, Kit.Picture("Main/pic_coin", 34), m_TxtGold = Kit.Text("", 90, 26)).At(0, -16)).Tappable(OnClickUpgrade);
 }
