@@ -16,6 +16,9 @@ internal sealed class LayerGrid
     private readonly List<int> m_NextInCell = [];
     private readonly int[] m_FirstInCell = new int[Side * Side];
     private readonly List<int> m_Found = [];
+
+    /// <summary>One bit for each body, set while a search runs. Read in order, they give its finds sorted.</summary>
+    private ulong[] m_Marks = [];
     private int m_FirstLarge;
     private Vector2 m_LargestReach;
 
@@ -72,13 +75,23 @@ internal sealed class LayerGrid
 
     private void SearchCells(in Shape shape, Vector2 min, Vector2 cells)
     {
+        if (m_Marks.Length * 64 < m_Bodies.Count) m_Marks = new ulong[m_Bodies.Capacity / 64 + 1];
         SearchChain(shape, m_FirstLarge);
         for (var y = 0; y < cells.Y; y++)
         {
             for (var x = 0; x < cells.X; x++) SearchChain(shape, FirstIn((int)min.X + x, (int)min.Y + y));
         }
 
-        m_Found.Sort();
+        CollectMarks();
+    }
+
+    private void CollectMarks()
+    {
+        for (var word = 0; word < m_Marks.Length; word++)
+        {
+            for (var bits = m_Marks[word]; bits != 0; bits &= bits - 1) m_Found.Add(word * 64 + BitOperations.TrailingZeroCount(bits));
+            m_Marks[word] = 0;
+        }
     }
 
     private void SearchChain(in Shape shape, int first)
@@ -86,7 +99,8 @@ internal sealed class LayerGrid
         var bodies = Bodies;
         for (var i = first; i != None; i = m_NextInCell[i])
         {
-            if (bodies[i].Shape.Overlaps(shape)) m_Found.Add(i);
+            // No branch: in a crowd, whether two bodies overlap is a coin toss that the processor cannot foresee.
+            m_Marks[i >> 6] |= (bodies[i].Shape.Overlaps(shape) ? 1UL : 0UL) << i;
         }
     }
 }

@@ -21,11 +21,15 @@ internal readonly record struct Shape(Vector2 Center, Vector2 Half, Vector2 Axis
 
     public bool Overlaps(in Shape other)
     {
-        var gap = other.Center - Center;
+        var (gap, radii) = (other.Center - Center, Half.X + other.Half.X);
+        return IsCircle && other.IsCircle ? gap.LengthSquared() <= radii * radii : OverlapsWithABox(other, gap);
+    }
+
+    private bool OverlapsWithABox(in Shape other, Vector2 gap)
+    {
         if (!Vector2.LessThanOrEqualAll(Vector2.Abs(gap), Reach + other.Reach)) return false;
         return (IsCircle, other.IsCircle) switch
         {
-            (true, true) => gap.LengthSquared() <= (Half.X + other.Half.X) * (Half.X + other.Half.X),
             (false, true) => IsWithin(other.Half.X, gap),
             (true, false) => other.IsWithin(Half.X, gap),
             _ => !HasSeparatingSide(other, gap) && !other.HasSeparatingSide(this, gap),

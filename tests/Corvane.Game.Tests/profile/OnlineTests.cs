@@ -16,7 +16,10 @@ public sealed class OnlineTests : ProfileTest
             DataDir = m_ServerFolder.FullName,
             SigningKey = ServerOptions.NewSigningKey(),
             Clock = GameEntry.Host.Clock,
-            Switches = new Dictionary<string, int> { ["interstitial_on"] = 2, ["banner_on"] = 2, ["xmasgift_on"] = 1, ["xmasgift_auto"] = 60 },
+            Switches = new Dictionary<string, int>
+            {
+                ["interstitial_on"] = 2, ["banner_on"] = 2, ["xmasgift_on"] = 1, ["xmasgift_auto"] = 60,
+            },
         };
         m_Server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         Connect(m_Network, m_Server.Url, options.SigningKey);

@@ -28,7 +28,8 @@ public sealed class HeavyScene
         m_Hero.m_PlayerData.AddMpGMRate = 0;
         Run.m_NeedsGenerateMonsters = false;
 
-        m_Monsters = [.. Tables.Get<DRMonster>().Rows.Where(row => row is { Type: 1, Skills.Count: 0, DieEffect: "" }).Select(row => row.Id)];
+        var plainMonsters = Tables.Get<DRMonster>().Rows.Where(row => row is { Type: 1, Skills.Count: 0, DieEffect: "" });
+        m_Monsters = [.. plainMonsters.Select(row => row.Id)];
 
         // None that makes more fields, or the count would run past what is asked for.
         m_Fields =
@@ -52,13 +53,9 @@ public sealed class HeavyScene
     /// <summary>Replaces what has died, ended or been taken, and runs one frame.</summary>
     public void RunFrame()
     {
-        for (var i = Missing("MonsterItem", 500); i > 0; i--) Run.CreateMonster(Utils.GetRandomFromList(m_Monsters), Anywhere(GameBase.RandomMonsterDepth()));
+        for (var i = Missing("MonsterItem", 500); i > 0; i--) ShowMonster(Utils.GetRandomFromList(m_Monsters));
         for (var i = Missing("MagicfieldItem", 300); i > 0; i--) ShowField(Utils.GetRandomFromList(m_Fields));
-        for (var i = Missing("TreasureItem", 100); i > 0; i--)
-        {
-            GameEntry.Entity.ShowTreasureItem(new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1, isRecycle: false) { Position = Anywhere(99) });
-        }
-
+        for (var i = Missing("TreasureItem", 100); i > 0; i--) ShowPickup();
         Spread();
         Run.m_popList.Clear();
         m_Host.Run();
@@ -77,6 +74,11 @@ public sealed class HeavyScene
     }
 
     private int Missing(string group, int perScreenful) => perScreenful * m_Screenfuls - CountOf(group);
+
+    private void ShowMonster(int id) => Run.CreateMonster(id, Anywhere(GameBase.RandomMonsterDepth()));
+
+    private void ShowPickup() => GameEntry.Entity.ShowTreasureItem(
+        new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1, isRecycle: false) { Position = Anywhere(99) });
 
     private void ShowField((int Skill, int Field) kind) => GameEntry.Entity.ShowMagicfieldItem(
         new(GameEntry.Entity.GenerateSerialId(), HeroFieldType, m_Hero.Id, m_Hero.Id, kind.Field, kind.Skill) { Position = Anywhere(-1) });

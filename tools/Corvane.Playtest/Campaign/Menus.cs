@@ -58,14 +58,19 @@ internal sealed class Menus(HeadlessHost host)
         Screen(UIFormId.MainPageForm);
         for (host.RunSeconds(GreetingSeconds); TopPopup() is { } popup; host.RunSeconds(GreetingSeconds))
         {
-            if (!s_WaysOut.Any(name => TryPress(popup.Node, name))) throw new InvalidOperationException($"{popup.Node.Name} has no way out.");
+            if (!s_WaysOut.Any(name => TryPress(popup.Node, name)))
+            {
+                throw new InvalidOperationException($"{popup.Node.Name} has no way out.");
+            }
+
         }
     }
 
     private static Node? ButtonOf(Node within, string name) =>
         within.GetAll<Button>().FirstOrDefault(button => button.Node.Name == name && button.IsUsable)?.Node;
 
-    private static ScreenLogic? TopPopup() => s_PopupGroups.Select(group => GameEntry.UI.GetGroup(group)!.Current).FirstOrDefault(top => top is not null);
+    private static ScreenLogic? TopPopup() =>
+        s_PopupGroups.Select(group => GameEntry.UI.GetGroup(group)!.Current).FirstOrDefault(top => top is not null);
 
     private void TurnWheel(ListView list, int notches)
     {

@@ -32,7 +32,8 @@ internal sealed partial class Steward(Menus menus)
     /// <summary>From the start screen.</summary>
     public void PackPotions()
     {
-        if (Avatar.PotionBag.GetPotionDataById(HealingPotion).Num == 0 || GameEntry.Setting.GetInt(FirstPotionSlot) == HealingPotion) return;
+        if (Avatar.PotionBag.GetPotionDataById(HealingPotion).Num == 0) return;
+        if (GameEntry.Setting.GetInt(FirstPotionSlot) == HealingPotion) return;
         menus.Press(UIFormId.StartForm, "btn_potion");
         menus.Press(UIFormId.PotionSelectForm, $"potion_{HealingPotion}");
         menus.Press(UIFormId.PotionSelectForm, "btn_ok");

@@ -7,7 +7,8 @@ public static class GalleryCommand
     {
         var scripts = GalleryScript.All()
             .Where(script => script.GetType().Name.Contains(options.Text("only") ?? "", StringComparison.OrdinalIgnoreCase));
-        var languages = Const.LanguageCandidates.Keys.Where(language => (options.Text("language") ?? $"{language}") == $"{language}").ToList();
+        var languages = Const.LanguageCandidates.Keys
+            .Where(language => (options.Text("language") ?? $"{language}") == $"{language}").ToList();
         if (!scripts.Any() || languages.Count == 0) throw new UsageException("No script or no language has that name.");
 
         using var renderer = new OffscreenRenderer();

@@ -1,12 +1,14 @@
 namespace Corvane.Playtest;
 
-/// <summary>Taps, drags, types, leaves the window and moves the clock at random, and throws when the game breaks one of its promises.</summary>
+/// <summary>Taps, drags, types, leaves the window and moves the clock at random, and throws when the game breaks a promise.</summary>
 public sealed class Monkey(HeadlessHost host, int seed, bool restarts = true)
 {
     private const int ActionsRemembered = 25;
 
     /// <summary>So many actions would have hit any button on show many times over.</summary>
     private const int ActionsToFindAWayOut = 400;
+
+    private static readonly string[] s_Words = ["Ada", "<size=90>", "ひかり", " ", "{0}", "Gold", "🦉"];
 
     private readonly Random m_Random = new(seed);
     private string m_Screens = "";
@@ -43,7 +45,7 @@ public sealed class Monkey(HeadlessHost host, int seed, bool restarts = true)
             case < 750: Do("tap", host.Input.Tap); break;
             case < 940: Drag(); break;
             case < 955: Do("wheel", point => host.Input.Wheel(point, m_Random.Next(-5, 6))); break;
-            case < 965: Do("type", _ => host.Input.Type(m_Random.GetItems<string>(["Ada", "<size=90>", "ひかり", " ", "{0}", "Gold", "🦉"], 1)[0])); break;
+            case < 965: Do("type", _ => host.Input.Type(s_Words[m_Random.Next(s_Words.Length)])); break;
             case < 990: LeaveTheWindow(); break;
             case 999 when restarts: Do("restart", _ => host.Restart()); break;
             default: JumpClock(); break;

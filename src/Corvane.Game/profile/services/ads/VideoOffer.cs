@@ -64,7 +64,8 @@ public sealed class VideoOffer(RewardedVideoPos placement)
 
     private void OnClose(object? sender, GameEventArgs e)
     {
-        if (e is AdEventArgs close && close.VideoPos == placement) Finish(close.ShouldReward, close.ShouldReward ? m_OnReward : m_OnDeclined);
+        if (e is not AdEventArgs close || close.VideoPos != placement) return;
+        Finish(close.ShouldReward, close.ShouldReward ? m_OnReward : m_OnDeclined);
     }
 
     private void OnFailed() => Finish(isRewarded: false, m_OnFailed);

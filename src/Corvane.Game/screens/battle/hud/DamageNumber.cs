@@ -10,6 +10,9 @@ internal sealed class DamageNumber
 
     public int BetNum;
 
+    /// <summary>The count that its text shows. The text follows once a step, however many hits have joined.</summary>
+    public int WrittenNum;
+
     /// <summary>The last step on which it shows.</summary>
     public long showTick;
 }

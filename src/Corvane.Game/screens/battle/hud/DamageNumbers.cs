@@ -4,13 +4,12 @@ namespace Corvane;
 
 /// <summary>
 /// The numbers that rise from hurt monsters. Hundreds of hits may land in a second, so equal ones close together share a
-/// number, labels and their texts are reused, and all of them make one draw call.
+/// number, labels are reused, and all of them make one draw call.
 /// </summary>
 public sealed class DamageNumbers : Component
 {
     private const float MergeDistance = 300;
     private const int InstantKill = int.MaxValue;
-    private const int MostTextsKept = 4096;
 
     /// <summary>Numbers grow with the damage beyond what the hero's gear alone would do.</summary>
     public float m_EquipBaseAttackRate = 1;
@@ -21,7 +20,6 @@ public sealed class DamageNumbers : Component
     private readonly List<DamageNumber> m_ShowingDamage = [];
     private readonly List<int> m_ShowingValues = [];
     private readonly Stack<DamageNumber> m_TextPool = [];
-    private readonly Dictionary<(int Value, int Count, bool Critical), string> m_Texts = [];
 
     public void Add(DamageEvent hit) => m_EventPool.Add(hit);
 
@@ -69,7 +67,6 @@ public sealed class DamageNumbers : Component
             if (!AreAlike(number.Hit, hit)) continue;
             number.BetNum += hit.BetNum;
             number.showTick += Math.Max(1, (int)MathF.Floor(6 - 0.5f * number.BetNum));
-            UpdateShowString(number);
             return true;
         }
 
@@ -114,6 +111,8 @@ public sealed class DamageNumbers : Component
                 continue;
             }
 
+            if (number.WrittenNum != number.BetNum) UpdateShowString(number);
+
             // One that keeps growing all but stands still.
             number.showingTxt.Node.AnchoredPosition += new Vector2(0, 2.5f - Math.Min(2.4f, 0.2f * number.BetNum));
             m_ShowingDamage[kept++] = number;
@@ -128,14 +127,13 @@ public sealed class DamageNumbers : Component
         var size = MathF.Floor((long)number.Hit.m_damageNum * number.BetNum / 200f / m_EquipBaseAttackRate);
         number.showingTxt.Scaled(Math.Min(1.5f, (size + 26) / 30));
         number.showingTxt.Text = TextOf(number.Hit.m_damageNum, number.BetNum, number.Hit.m_critical);
+        number.WrittenNum = number.BetNum;
         return size;
     }
 
-    private string TextOf(int value, int count, bool critical)
+    private static string TextOf(int value, int count, bool critical)
     {
-        if (m_Texts.TryGetValue((value, count, critical), out var text)) return text;
-        if (m_Texts.Count == MostTextsKept) m_Texts.Clear();
-        text = value == InstantKill ? "!" : count == 1 ? $"{value}" : $"{value}(x{count})";
-        return m_Texts[(value, count, critical)] = critical ? text + "!" : text;
+        var mark = critical ? "!" : "";
+        return value == InstantKill ? $"!{mark}" : count == 1 ? $"{value}{mark}" : $"{value}(x{count}){mark}";
     }
 }
