@@ -68,4 +68,17 @@ public sealed class TalentScreenTests : RewardScreenTest
             Assert.Equal(isOffered, Shows(Page, "btn_ad"));
         }
     }
+
+    [Fact]
+    public void WithEveryTalentAtItsCapNoFreeUpgradeIsOffered()
+    {
+        Utils.IncTotalSetting(Const.TotalPlayTimes);
+        foreach (var talent in Tables.Get<DRTalent>().Rows) Avatar.TalentInfo.SetLv(talent.Id, talent.MaxLv);
+        Visit("main");
+        Visit("talent");
+
+        Assert.True(GameEntry.AdMgr.CheckRewardedVideo(RewardedVideoPos.Talent));
+        Assert.False(Shows(Page, "btn_ad"));
+        Assert.False(Form<MainForm>().Node["tabs/red_talent"].IsActive);
+    }
 }

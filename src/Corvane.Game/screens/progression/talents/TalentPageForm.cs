@@ -61,17 +61,22 @@ public sealed partial class TalentPageForm : UGuiForm
         else if (!m_Video.IsWatching) DoGiveTalent(m_GoldNeeds);
     }
 
-    private void OnClickByAd() => m_Video.Watch(() =>
+    private void OnClickByAd()
+    {
+        if (Talents.IsFreeUpgradeDue) m_Video.Watch(OnFreeUpgrade);
+    }
+
+    private void OnFreeUpgrade()
     {
         GameEntry.Setting.SetInt(Talents.LastFreeKey, Utils.GetNow());
         DoGiveTalent(0);
-    });
+    }
 
     private void OnClickHide() => m_detail.SetActive(false);
 
     private void DoGiveTalent(int price)
     {
-        var candidates = Tables.Get<DRTalent>().Rows.Where(row => Talents.Level(row) < row.MaxLv).ToList();
+        var candidates = Tables.Get<DRTalent>().Rows.Where(Talents.CanRise).ToList();
         if (candidates.Count == 0)
         {
             Utils.ShowTipForm("TID_TALENT_MAX_LV_REACHED");

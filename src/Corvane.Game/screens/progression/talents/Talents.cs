@@ -12,7 +12,11 @@ public static class Talents
     /// <summary>The gold that the next upgrade costs, whichever talent it raises; 0 when none is for sale.</summary>
     public static int Price => Tables.Row<DRTalentLevel>(Tables.Get<DRTalent>().Rows.Sum(Level) + 1)?.Golds ?? 0;
 
-    public static bool IsFreeUpgradeDue => Utils.GetNow() - GameEntry.Setting.GetInt(LastFreeKey) > Const.AdTalentCd;
+    /// <summary>The video's cool-down is over and it has a talent left to raise: with all at their cap it would pay nothing.</summary>
+    public static bool IsFreeUpgradeDue =>
+        Utils.GetNow() - GameEntry.Setting.GetInt(LastFreeKey) > Const.AdTalentCd && Tables.Get<DRTalent>().Rows.Any(CanRise);
+
+    public static bool CanRise(DRTalent talent) => Level(talent) < talent.MaxLv;
 
     public static int Level(DRTalent talent) => GameEntry.Avatar.TalentInfo.GetLv(talent.Id);
 
