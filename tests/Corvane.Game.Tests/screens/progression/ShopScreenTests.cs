@@ -41,10 +41,12 @@ public sealed class ShopScreenTests : RewardScreenTest
     {
         Tap(Offer(1), "btn_buy");
         var gift = Page.Node["panel_gift/layout/shop_item_2"].Get<ShopItem>();
-        for (var claim = 1; claim <= Tables.Require<DREventBox>(2).FreeTimes; claim++)
+        var limit = Tables.Require<DREventBox>(2).FreeTimes;
+        for (var claim = 1; claim <= limit; claim++)
         {
             Tap(gift, "btn_claim");
             Assert.Equal(claim, Avatar.EquipInfo.EquipsData.Count);
+            Assert.Equal((claim < limit, claim == limit), (Shows(gift, "btn_claim"), gift.Node["claim/claimed"].IsActive));
             DismissRewards();
             RunSeconds(3);
         }

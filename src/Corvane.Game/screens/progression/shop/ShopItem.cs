@@ -33,12 +33,11 @@ public sealed class ShopItem() : VideoCell(RewardedVideoPos.FreeGift)
         return left;
     }
 
-    // The button comes back with the page's next refresh, by when another video has loaded.
+    // A gift with claims left offers itself again at once; until the next video loads its button shows it is waiting.
     private void DoClickClaim()
     {
         Utils.IncDailySetting(Counter(m_Type));
-        OnRefreshBaseInfo();
-        m_RedDot.SetActive(ShowClaim(false));
+        OnRefresh();
 
         var row = Tables.Require<DREventBox>(m_Type);
         if (row.ItemReward.Length == 0) return;
