@@ -41,9 +41,13 @@ public class LeaderboardTests(ITestOutputHelper output) : ServerTest
         Assert.Equal(7 * 86400, (int)season["end_ts"]! - (int)season["start_ts"]!);
         Assert.Equal(1, (int)(await Post("upload_event_score", "ada", score)).Data["self"]![0]!);
 
-        Now = DateTimeOffset.FromUnixTimeSeconds((int)season["end_ts"]!);
-        var (code, next) = await Post("upload_event_score", "ada", score);
-        Assert.Equal((0, (int)season["sid"]! + 1, 0), (code, (int)next["sid"]!, next["ranks"]!.AsArray().Count));
+        Now = DateTimeOffset.FromUnixTimeSeconds((int)season["end_ts"]!).AddHours(1);
+        await Post("login", "bob");
+        var (code, late) = await Post("upload_event_score", "bob", [.. score, "br=5"]);
+        Assert.Equal(
+            (0, (int)season["sid"]!, 2, 2), (code, (int)late["sid"]!, (int)late["self"]![0]!, late["ranks"]!.AsArray().Count));
+        var next = (await Post("get_event_info", "bob", "eid=1")).Data;
+        Assert.Equal(((int)season["sid"]! + 1, 0), ((int)next["sid"]!, next["ranks"]!.AsArray().Count));
 
         Now += TimeSpan.FromDays(1);
         Assert.Equal(-6, (await Post("upload_event_score", "ada", score)).Code);

@@ -41,7 +41,7 @@ internal sealed class GameApi(ServerOptions options, Database database)
         "login" => Login(form),
         "get_ranks" => Ranks(form, Leaderboards.AllTime),
         "get_daily_ranks" => Ranks(form, DailyBoard),
-        "get_event_info" => EventInfo(form),
+        "get_event_info" => EventInfo(form, Season.At(Now)),
         "upload_event_score" => UploadEventScore(form),
         "upload_data" => UploadData(form),
         "bind_fb" => Bind(form),
@@ -74,10 +74,9 @@ internal sealed class GameApi(ServerOptions options, Database database)
 
     private object Ranks(SignedForm form, string board) => new { ranks = m_Boards.Top(board), self = m_Boards.OwnRow(board, Sender(form)) };
 
-    private object EventInfo(SignedForm form)
+    private object EventInfo(SignedForm form, Season season)
     {
         var eid = form.Int("eid", Season.EventId, Season.EventId);
-        var season = Season.At(Now);
         return new
         {
             eid,
@@ -95,7 +94,9 @@ internal sealed class GameApi(ServerOptions options, Database database)
         if (Now >= season.End + s_SeasonGrace) throw new Refusal(AnswerCode.SeasonOver, "That season is over.");
 
         m_Boards.Submit(season.Board, Sender(form), RunResult.Read(form, chapter: 0, "br", "bt"));
-        return EventInfo(form);
+
+        // Answered with the season that ranked the score, even when a new one has begun during the run.
+        return EventInfo(form, season);
     }
 
     private object UploadData(SignedForm form)
