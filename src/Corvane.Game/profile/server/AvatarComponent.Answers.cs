@@ -10,6 +10,9 @@ public sealed partial class AvatarComponent
     private const int LoggedAnswerLength = 300;
     private const int BindBonusGold = 3000;
 
+    // Every later request is refused for the same reason, and the player needs to hear it only once a start.
+    private bool m_HasToldOfClock;
+
     /// <summary>The sign-in's answer; null until it arrives, which it may never do.</summary>
     public NetUserData? NetInfo { get; private set; }
 
@@ -57,12 +60,21 @@ public sealed partial class AvatarComponent
             var response = ReadEnvelope(answer.Bytes);
             if (answer.SerialId == m_BindFBSerialId) OnBindAnswer(response);
             else if (response.code == ResponseData.Success) Dispatch(answer.SerialId, response.data);
+            if (response.code == ResponseData.BadTimeStamp) TellOfClock();
         }
         catch (JsonException cause)
         {
             Log.Warning($"An answer of the server was dropped: {cause.Message}");
             if (answer.SerialId == m_BindFBSerialId) FailBind();
         }
+    }
+
+    /// <summary>The server refuses a request whose time stamp is more than ten minutes off its own clock.</summary>
+    private void TellOfClock()
+    {
+        if (m_HasToldOfClock) return;
+        m_HasToldOfClock = true;
+        Utils.ShowTipForm("Server.ClockOff".Localized());
     }
 
     private void OnWebRequestFailure(object? sender, GameEventArgs e)

@@ -4,6 +4,7 @@ namespace Corvane;
 public sealed class ResponseData
 {
     public const int Success = 0;
+    public const int BadTimeStamp = -3;
     public const int AlreadyBound = -5;
 
     public int code;

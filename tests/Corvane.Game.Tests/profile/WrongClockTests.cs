@@ -1,0 +1,69 @@
+using Corvane.Modules;
+using Corvane.Server;
+
+namespace Corvane.Tests;
+
+/// <summary>The game against a real server on loopback whose clock is set apart from the device's.</summary>
+public sealed class WrongClockTests : ProfileTest
+{
+    private readonly DirectoryInfo m_ServerFolder = Directory.CreateTempSubdirectory("corvane-server");
+    private readonly SocketsHttpHandler m_Network = new() { UseProxy = false };
+    private readonly ServerClock m_ServerClock;
+    private readonly GameServer m_Server;
+    private readonly string m_Key = ServerOptions.NewSigningKey();
+
+    public WrongClockTests()
+    {
+        m_ServerClock = new(Host.Clock);
+        m_Server = GameServer.StartAsync(new() { DataDir = m_ServerFolder.FullName, SigningKey = m_Key, Clock = m_ServerClock })
+            .GetAwaiter().GetResult();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_Network.Dispose();
+        m_Server.DisposeAsync().AsTask().Wait();
+        m_ServerFolder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(-11, true)]
+    [InlineData(60 * 24, true)]
+    public void AClockTooFarOffIsPointedOutOnceAStart(int minutesOff, bool isOff)
+    {
+        m_ServerClock.Offset = TimeSpan.FromMinutes(minutesOff);
+        Connect(m_Network, m_Server.Url, m_Key);
+        var warnings = Warnings();
+        Settle();
+        Avatar.GetRanks();
+        Avatar.GetEventInfo();
+        Avatar.UploadUserData(0, 0, 0);
+        Settle();
+        Assert.Equal((isOff ? 1 : 0, !isOff), (warnings.Count, Avatar.NetInfo is not null));
+
+        Reboot();
+        warnings = Warnings();
+        Settle();
+        Assert.Equal(isOff ? 1 : 0, warnings.Count);
+    }
+
+    private static List<GameEventArgs> Warnings()
+    {
+        var text = "Server.ClockOff".Localized();
+        List<GameEventArgs> warnings = [];
+        GameEntry.Event.Subscribe(ModuleEventId.ScreenOpened, (_, e) =>
+        {
+            if (e is ScreenEventArgs { Screen: TipForm } opened && Equals(opened.UserData, text)) warnings.Add(e);
+        });
+        return warnings;
+    }
+
+    private sealed class ServerClock(TimeProvider device) : TimeProvider
+    {
+        public TimeSpan Offset { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => device.GetUtcNow() + Offset;
+    }
+}
