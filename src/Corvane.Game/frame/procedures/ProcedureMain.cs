@@ -5,6 +5,7 @@ public sealed class ProcedureMain : ProcedureBase
 {
     public const string EnteredLogLine = "The menu is open.";
 
+    // The talent and shop pages too: pooled as they are, left open they would stay on show over the battle.
     private static readonly UIFormId[] s_ClosedOnLeave =
     [
         UIFormId.MainForm, UIFormId.StartForm, UIFormId.EquipPageForm, UIFormId.TalentPageForm, UIFormId.MainPageForm,

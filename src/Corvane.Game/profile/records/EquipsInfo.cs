@@ -44,6 +44,8 @@ public sealed partial class EquipsInfo
     public void RemoveEquip(EquipData piece)
     {
         EquipsData.Remove(piece);
+
+        // A piece that is gone gives no bonus, even before the next change of what is worn.
         if (ClearSlots(id => id == piece.Id)) RefreshPropertyCache();
     }
 

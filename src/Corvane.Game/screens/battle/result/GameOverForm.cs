@@ -28,6 +28,7 @@ public sealed partial class GameOverForm : BattlePopup
         base.OnOpen(userData);
         (m_IsWin, m_IsLeaving) = (userData is true, false);
         GameEntry.GameMgr.PauseGame();
+        // Gold still queued for the counter was earned in the run too, and the pause would keep it out of the payout.
         GameEntry.UI.GetUIForm<GameForm>()?.CountQueuedGold();
         (m_RunningSeconds, m_RunningRound) = (RunningSeconds, Math.Max(0, m_IsWin ? Run.m_Round : Run.m_Round - 1));
 

@@ -1,5 +1,6 @@
 namespace Corvane;
 
+// Queued like the others, so that the popups behind it need not wait for the app to lose and regain focus.
 /// <summary>Asks for a rating in the store.</summary>
 public sealed class RateRequestForm : QueuedPopup
 {
