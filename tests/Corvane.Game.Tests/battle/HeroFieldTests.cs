@@ -41,6 +41,25 @@ public sealed class HeroFieldTests : BattleTest
     }
 
     [Fact]
+    public void AFieldThatFailsEndsOnlyThatPassOfASkillChange()
+    {
+        Field(1, "Duration=0");
+        Start();
+        var (broken, next) = (HeroField(1), HeroField(1));
+        var sprite = broken.Node["sprite"];
+        sprite.Get<AtlasAnimation>().Remove();
+        GameEntry.Event.Fire(this, GameEventId.OnRecastSkill, HeroSkill);
+        Run(2);
+        Assert.True(next.IsShown);
+        Assert.Single(Host.Errors, error => error.Contains("magic field 1 failed"));
+
+        sprite.Add<AtlasAnimation>();
+        GameEntry.Event.Fire(this, GameEventId.OnRecastSkill, HeroSkill);
+        Run(2);
+        Assert.Empty(Fields(1));
+    }
+
+    [Fact]
     public void AWavingFieldSwingsAcrossItsLineEvery72Steps()
     {
         Field(1, "Speed=60 Duration=9 MoveDirection=ClosestEnemyCos");
