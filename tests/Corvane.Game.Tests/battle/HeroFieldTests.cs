@@ -29,6 +29,7 @@ public sealed class HeroFieldTests : BattleTest
     [InlineData("FaceRotate", "Speed=0 Radius=80", -40, 0)]
     [InlineData("BackRotate", "Speed=0 Radius=80", 40, 0)]
     [InlineData("", "Speed=0 FollowOwner=1 BornPosOffset=0,70,0", 250, 70)]
+    [InlineData("1,up,0", "", 0, 0)]
     public void AKeywordMovesTheField(string keyword, string cells, float x, float y)
     {
         Field(1, $"{cells} Speed=60 Duration=1 MoveDirection={keyword}");
