@@ -19,6 +19,11 @@ public sealed class ProblemTests : BakeTest
         { "tables/Talent.tsv", "Id|Icon\n1|blank", 2, "Icon: there is no asset UI/UISprites/Talent/blank.png" },
         { "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|ghost|idle", 2, "Animations/Monster/ghost/idle.anim" },
         { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|puff|3", 2, "Textures/Effects/puff_01.png" },
+        {
+            "tables/Magicfield.tsv", "Id|MoveDirection\n1|\n2|Face\n3|Fixed,-1,0\n4|3,-5,0\n5|1,up,0", 6,
+            "MoveDirection: '1,up,0' is neither a movement keyword nor three numbers"
+        },
+        { "tables/Magicfield.tsv", "Id|MoveDirection\n1|Vector", 2, "'Vector' is neither" },
         { "tables/Music.tsv", "Id|AssetName\n1|hush", 2, "Music/hush.mp3" },
         { "strings/a.tsv", StringsHeader + "K|a|b|c", 2, "K: the Japanese text is missing" },
         { "strings/a.tsv", StringsHeader + "K|{0}{1}|{1}{0}|{0}|{0:0}{1}", 2, "the ChineseTraditional text has other {n}" },

@@ -39,6 +39,23 @@ public sealed class CombatTests : BattleTest
     }
 
     [Fact]
+    public void AMonsterLooksSlowedUntilItsLastSlowEnds()
+    {
+        TestTables.Add<DRState>("Id=2 A_SpeedAddRate=-30", "Id=3 A_SpeedAddRate=-50", "Id=4 A_AttackAddRate=10");
+        Start();
+        var monster = Spawn(900, 0, "Speed=100");
+        var (states, look) = (monster.m_StateManager, monster.Node["sprite"].Get<SpriteRenderer>());
+        states.AddState(2, 9, 0, true);
+        states.AddState(3, 1, 0, true);
+        states.AddState(4, 9, 0, true);
+        Run(80);
+        Assert.Equal((70f, true), (monster.m_MonsterData.Speed, look.IsSlowed));
+        states.RemoveState(2);
+        Run(1);
+        Assert.Equal((100f, false), (monster.m_MonsterData.Speed, look.IsSlowed));
+    }
+
+    [Fact]
     public void ADeadHeroHealsOnlyByTheReviveAndQueuesOnePopup()
     {
         Start();

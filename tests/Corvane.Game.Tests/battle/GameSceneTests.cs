@@ -34,6 +34,21 @@ public sealed class GameSceneTests : BattleTest
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void RowsWithoutFramesOrCellsPreloadAndShowNothing(int count)
+    {
+        TestTables.Put<DRMagicAnim>($"Id=1 AnimParent=Effects AnimKey=none AnimFrames={count}");
+        Field(1, "Duration=9");
+        Enter("CameraFollow=1 BgId=1", cells: count);
+        var field = HeroField(1);
+        Host.Run(30);
+        Assert.Null(field.Node["sprite"].Get<SpriteRenderer>().Sprite);
+        Assert.Empty(GameEntry.Scene.Current!.GetAll<SpriteRenderer>());
+        Assert.DoesNotContain(Host.Warnings.Concat(Host.Errors), line => line.Contains("none_") || line.Contains("/bg1_"));
+    }
+
     [Fact]
     public void TheTestStageHasItsMarkersMonstersAndNoRounds()
     {
@@ -62,10 +77,10 @@ public sealed class GameSceneTests : BattleTest
         Assert.Equal(0, GameEntry.Entity.Count);
     }
 
-    private void Enter(string chapter)
+    private void Enter(string chapter, int cells = 3)
     {
         Chapter(chapter);
-        TestTables.Put<DRBgConfig>("Id=1 BgPath=Bg BgCount=3");
+        TestTables.Put<DRBgConfig>($"Id=1 BgPath=Bg BgCount={cells}");
         TestTables.Put<DRUIForm>($"Id={(int)UIFormId.GameForm} AssetName={nameof(StickForm)} UIGroupName=Frame");
         GameEntry.Resource.AddPrefab(AssetUtility.GetUIFormAsset(nameof(StickForm)), () => new StickForm().Build(nameof(StickForm)));
         GameEntry.ResMgr.PreloadResources();

@@ -29,6 +29,7 @@ public sealed class HeroFieldTests : BattleTest
     [InlineData("FaceRotate", "Speed=0 Radius=80", -40, 0)]
     [InlineData("BackRotate", "Speed=0 Radius=80", 40, 0)]
     [InlineData("", "Speed=0 FollowOwner=1 BornPosOffset=0,70,0", 250, 70)]
+    [InlineData("1,up,0", "", 0, 0)]
     public void AKeywordMovesTheField(string keyword, string cells, float x, float y)
     {
         Field(1, $"{cells} Speed=60 Duration=1 MoveDirection={keyword}");
@@ -38,6 +39,25 @@ public sealed class HeroFieldTests : BattleTest
         var field = HeroField(1, distance: cells is "" ? 0 : 0.5f);
         Run(60);
         AssertAt(x, y, field);
+    }
+
+    [Fact]
+    public void AFieldThatFailsEndsOnlyThatPassOfASkillChange()
+    {
+        Field(1, "Duration=0");
+        Start();
+        var (broken, next) = (HeroField(1), HeroField(1));
+        var sprite = broken.Node["sprite"];
+        sprite.Get<AtlasAnimation>().Remove();
+        GameEntry.Event.Fire(this, GameEventId.OnRecastSkill, HeroSkill);
+        Run(2);
+        Assert.True(next.IsShown);
+        Assert.Single(Host.Errors, error => error.Contains("magic field 1 failed"));
+
+        sprite.Add<AtlasAnimation>();
+        GameEntry.Event.Fire(this, GameEventId.OnRecastSkill, HeroSkill);
+        Run(2);
+        Assert.Empty(Fields(1));
     }
 
     [Fact]

@@ -151,4 +151,18 @@ public sealed class SkillTests : BattleTest
         Hero.m_StateManager.AddState(2, 9, 0, true);
         Assert.Equal([10.32f, 112.42f, 10.32f], new[] { 0, 20, 21 }.Select(id => Hero.GetTotalProperty(id, Property.A_AttackAddRate)));
     }
+
+    [Theory]
+    [InlineData(Property.A_E_AttackAddRate, 0.5f, 0.5f)]
+    [InlineData(Property.A_E_HpMaxAddNum, 50, 50)]
+    [InlineData(Property.A_CreationNumAddRate, 0.5f, 0.5f)]
+    [InlineData(Property.A_MagicNumAddPerSecond, 0, 50)]
+    [InlineData(Property.A_IsProtect, 0, 0)]
+    public void TheBaseTotalTellsARateByTheEndOfItsName(Property key, float baseTotal, float total)
+    {
+        TestTables.Put<DRTalent>($"Id=1 Effect={key} GainPerLevel=50,0");
+        GameEntry.Avatar.TalentInfo.SetLv(1, 1);
+        Start();
+        Assert.Equal((baseTotal, total), (Utils.GetBaseTotalProperty(0, key), Hero.GetTotalProperty(0, key)));
+    }
 }

@@ -66,6 +66,7 @@ internal sealed partial class Links
     private void Check(DRMagicfield row)
     {
         Rows<DRMagicAnim>(row.AnimIds);
+        Direction(row.MoveDirection);
         Row<DRMagicfield>(row.HitEffect);
         Rows<DRMagicfield>(row.CreationId.Where(id => !tables.Has<DRMonster>(id)));
         Row<DRState>(row.StateId);

@@ -11,7 +11,7 @@ public static partial class Utils
     /// <summary>The hero's total for a skill, or with skill 0 the global one; 0 without a hero.</summary>
     public static float GetTotalProperty(int skillId, Property key) => GetPlayer()?.GetTotalProperty(skillId, key) ?? 0;
 
-    /// <summary>The total of equipment and talents alone.</summary>
+    /// <summary>The total of equipment and talents alone. A name that ends with "Rate" comes back as a fraction.</summary>
     public static float GetBaseTotalProperty(int skillId, Property key) =>
-        key.Scale(GameEntry.Avatar.EquipInfo.GetProperty(key.Name(), skillId) + GameEntry.Avatar.TalentInfo.GetProperty(key.Name()));
+        key.ScaleByEnd(GameEntry.Avatar.EquipInfo.GetProperty(key.Name(), skillId) + GameEntry.Avatar.TalentInfo.GetProperty(key.Name()));
 }

@@ -1,7 +1,7 @@
 namespace Corvane;
 
 /// <summary>The keywords that aim and move a field. One that its side does not know is read as a vector.</summary>
-internal enum MoveDirection
+public enum MoveDirection
 {
     Vector,
     Fixed,

@@ -50,7 +50,7 @@ public sealed partial class PlayerItem : Combatant
     {
         m_Speed = GetSpeed();
         m_PlayerData.OnUpdateSkill(this);
-        foreach (var field in GameEntry.Entity.GetAll<MagicfieldItem>()) field.OnUpdateSkill();
+        PassToFields(static (field, _) => field.OnUpdateSkill(), 0);
     }
 
     protected override void OnInit(object? userData)
@@ -137,9 +137,25 @@ public sealed partial class PlayerItem : Combatant
         });
     }
 
-    private void OnRecastSkill(object? sender, GameEventArgs e)
+    private void OnRecastSkill(object? sender, GameEventArgs e) =>
+        PassToFields(static (field, skillId) => field.OnRecastSkill(skillId), e.Param);
+
+    // A field that fails ends the pass, not the battle; those after it keep what they had until the next pass.
+    private static void PassToFields(Action<MagicfieldItem, int> pass, int param)
     {
-        foreach (var field in GameEntry.Entity.GetAll<MagicfieldItem>()) field.OnRecastSkill(e.Param);
+        MagicfieldItem? current = null;
+        try
+        {
+            foreach (var field in GameEntry.Entity.GetAll<MagicfieldItem>())
+            {
+                current = field;
+                pass(field, param);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The magic field {current?.m_Config.Id} failed on a change of skills; the fields after it were skipped.", error);
+        }
     }
 
     private void OnUpdateState(object? sender, GameEventArgs e)

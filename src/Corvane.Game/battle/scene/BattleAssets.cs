@@ -25,8 +25,10 @@ internal static class BattleAssets
     /// <summary>The large pages that any battle may need at any moment: the effects, and the actors in colour and frozen.</summary>
     public static Texture[] SharedPages()
     {
-        var (effect, hero) = (Tables.Get<DRMagicAnim>().Rows[0], Tables.Get<DRSkin>().Rows[0]);
-        var effects = GameEntry.Resource.Load<Sprite>(AssetUtility.GetFrameAsset(effect.AnimParent, effect.AnimKey, 1))?.Texture;
+        // The first frame of any animation: one without frames has no picture to load.
+        var effect = Tables.Get<DRMagicAnim>().Rows.SelectMany(AssetUtility.GetFrameAssets).FirstOrDefault();
+        var hero = Tables.Get<DRSkin>().Rows[0];
+        var effects = effect is null ? null : GameEntry.Resource.Load<Sprite>(effect)?.Texture;
         var actors = AvatarClip(hero.AnimName, "idle")?.Frames[0].Texture;
         return [.. new[] { effects, actors, actors?.Grey }.OfType<Texture>()];
     }

@@ -76,7 +76,6 @@ internal sealed class EndlessBackground(Node camera, Sprite[] sprites) : Compone
         var table = Tables.Get<DRBgConfig>();
         if (table.Count == 0) return [];
         var row = table.GetDataRow(bgId) ?? Utils.GetRandomFromList(table.Rows);
-        var addresses = Enumerable.Range(1, row.BgCount).Select(cell => AssetUtility.GetBackgroundAsset(row, cell));
-        return [.. addresses.Select(GameEntry.ResMgr.m_BgSprites.GetValueOrDefault).OfType<Sprite>()];
+        return [.. AssetUtility.GetBackgroundAssets(row).Select(GameEntry.ResMgr.m_BgSprites.GetValueOrDefault).OfType<Sprite>()];
     }
 }

@@ -85,9 +85,19 @@ public sealed class StateManager : BaseManager
         m_AllStates.Remove(stateId);
         if (Tables.Row<DRState>(stateId) is not { } row) return;
         if (m_AnimId.Remove(stateId, out var visualId)) (GameEntry.Entity.GetGameEntity(visualId) as FieldItem)?.Dismiss();
-        if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(false);
+        if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(HasSlowingState());
         if (row.AfterCastSkill != 0) (m_OwnerEntity as MonsterItem)?.m_SkillManager?.CastSkill(row.AfterCastSkill);
         else if (row.A_NotMove == 1) GameEntry.Event.Fire(this, GameEventId.OnStartMove, m_OwnerEntity.Id);
+    }
+
+    // The owner looks slowed for as long as any state holds it back, not only the one that ended.
+    private bool HasSlowingState()
+    {
+        foreach (var (_, state) in m_AllStates)
+        {
+            if (state.Config.A_SpeedAddRate < 0) return true;
+        }
+        return false;
     }
 
     private void PublishChange()

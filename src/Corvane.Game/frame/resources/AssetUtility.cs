@@ -37,6 +37,14 @@ public static class AssetUtility
     /// <summary>Cells count from 1.</summary>
     public static string GetBackgroundAsset(DRBgConfig row, int cell) => $"{Root}Textures/{row.BgPath}/bg{row.Id}_{cell}.png";
 
+    /// <summary>Every frame of the animation; a count of 0 or less has none.</summary>
+    public static IEnumerable<string> GetFrameAssets(DRMagicAnim row) =>
+        CountFromOne(row.AnimFrames).Select(frame => GetFrameAsset(row.AnimParent, row.AnimKey, frame));
+
+    /// <summary>Every cell of the ground; a count of 0 or less has none.</summary>
+    public static IEnumerable<string> GetBackgroundAssets(DRBgConfig row) =>
+        CountFromOne(row.BgCount).Select(cell => GetBackgroundAsset(row, cell));
+
     public static string GetMonsterClipAsset(string prefab, string clip) => $"{Root}Animations/Monster/{prefab}/{clip}.anim";
 
     public static string GetAvatarClipAsset(string animName, string clip) => $"{Root}Animations/Avatar/{animName}/{clip}.anim";
@@ -51,4 +59,6 @@ public static class AssetUtility
 
     private static string Known(string folder, string name, string ending) =>
         s_Known.TryGetValue((folder, name), out var address) ? address : s_Known[(folder, name)] = $"{Root}{folder}/{name}.{ending}";
+
+    private static IEnumerable<int> CountFromOne(int count) => Enumerable.Range(1, Math.Max(0, count));
 }

@@ -78,10 +78,7 @@ public sealed partial class ResMgrComponent
         where !string.IsNullOrEmpty(arena)
         select AssetUtility.GetArenaAsset(arena));
 
-    private static IEnumerable<string> EffectFrames() =>
-        from row in Tables.Get<DRMagicAnim>().Rows
-        from frame in Enumerable.Range(1, row.AnimFrames)
-        select AssetUtility.GetFrameAsset(row.AnimParent, row.AnimKey, frame);
+    private static IEnumerable<string> EffectFrames() => Tables.Get<DRMagicAnim>().Rows.SelectMany(AssetUtility.GetFrameAssets);
 
     private static IEnumerable<string> Clips() => Enumerable.Concat(
         from row in Tables.Get<DRMonster>().Rows.DistinctBy(row => row.Prefab)
@@ -92,9 +89,7 @@ public sealed partial class ResMgrComponent
         select AssetUtility.GetAvatarClipAsset(row.AnimName, clip));
 
     private static IEnumerable<string> Scenery() => Enumerable.Concat(
-        from row in Tables.Get<DRBgConfig>().Rows
-        from cell in Enumerable.Range(1, row.BgCount)
-        select AssetUtility.GetBackgroundAsset(row, cell),
+        Tables.Get<DRBgConfig>().Rows.SelectMany(AssetUtility.GetBackgroundAssets),
         Chapters().Select(AssetUtility.GetChapterThemeAsset));
 
     private static IEnumerable<string> Sounds() => Enumerable.Concat(

@@ -15,9 +15,25 @@ public static partial class Utils
     public static List<float> ParseFormatStr4(string input) =>
         [.. input.Split(',').Select(piece => float.Parse(piece, CultureInfo.InvariantCulture))];
 
-    /// <summary>Anything but three pieces gives zero.</summary>
-    public static Vector3 ParseVector3(string sVector) =>
-        sVector.AsSpan().Count(',') == 2 && ParseFormatStr4(sVector) is [var x, var y, var z] ? new(x, y, z) : Vector3.Zero;
+    /// <summary>Anything but three numbers gives zero.</summary>
+    public static Vector3 ParseVector3(string sVector) => TryParseVector3(sVector, out var vector) ? vector : Vector3.Zero;
+
+    /// <summary>Three numbers separated by ",".</summary>
+    public static bool TryParseVector3(string text, out Vector3 vector)
+    {
+        (vector, var pieces) = (Vector3.Zero, text.Split(','));
+        if (pieces.Length != 3) return false;
+        Span<float> values = stackalloc float[3];
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (!float.TryParse(pieces[i], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out values[i]))
+            {
+                return false;
+            }
+        }
+        vector = new(values);
+        return true;
+    }
 
     /// <summary>One JSON object, with the entries in their order.</summary>
     public static string DictToString(IEnumerable<KeyValuePair<string, string>> bdict) =>
