@@ -24,6 +24,7 @@ public sealed class ProblemTests : BakeTest
             "MoveDirection: '1,up,0' is neither a movement keyword nor three numbers"
         },
         { "tables/Magicfield.tsv", "Id|MoveDirection\n1|Vector", 2, "'Vector' is neither" },
+        { "tables/Magicfield.tsv", "Id|MoveDirection\n1|Fixed\n2|Fixed,a,0", 3, "'Fixed,a,0' needs two numbers after its keyword" },
         { "tables/Music.tsv", "Id|AssetName\n1|hush", 2, "Music/hush.mp3" },
         { "strings/a.tsv", StringsHeader + "K|a|b|c", 2, "K: the Japanese text is missing" },
         { "strings/a.tsv", StringsHeader + "K|{0}{1}|{1}{0}|{0}|{0:0}{1}", 2, "the ChineseTraditional text has other {n}" },

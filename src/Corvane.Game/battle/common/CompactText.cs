@@ -9,9 +9,8 @@ internal static class CompactText
 
     public static float ToFloat(this string piece) => float.Parse(piece, CultureInfo.InvariantCulture);
 
-    /// <summary>The x and y of a text such as "Fixed,0,1"; zero when it has not three pieces.</summary>
-    public static Vector3 PointAfterKeyword(string text) =>
-        text.Split(',') is [_, var x, var y] ? new(x.ToFloat(), y.ToFloat(), 0) : default;
+    /// <summary>The x and y of a text such as "Fixed,0,1"; zero when they are not two numbers.</summary>
+    public static Vector3 PointAfterKeyword(string text) => Utils.TryParsePointAfterKeyword(text, out var point) ? point : default;
 
     /// <summary>The member that is named exactly so, or the default one.</summary>
     public static T Keyword<T>(string text) where T : struct, Enum => Enum.IsDefined(typeof(T), text) ? Enum.Parse<T>(text) : default;

@@ -26,14 +26,24 @@ public static partial class Utils
         Span<float> values = stackalloc float[3];
         for (var i = 0; i < values.Length; i++)
         {
-            if (!float.TryParse(pieces[i], NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out values[i]))
-            {
-                return false;
-            }
+            if (!TryParseNumber(pieces[i], out values[i])) return false;
         }
         vector = new(values);
         return true;
     }
+
+    /// <summary>A keyword alone, or a keyword and two numbers x and y, as in "Fixed,0,1"; alone it gives zero.</summary>
+    public static bool TryParsePointAfterKeyword(string text, out Vector3 point)
+    {
+        (point, var pieces) = (Vector3.Zero, text.Split(','));
+        if (pieces.Length == 1) return true;
+        if (pieces.Length != 3 || !TryParseNumber(pieces[1], out var x) || !TryParseNumber(pieces[2], out var y)) return false;
+        point = new(x, y, 0);
+        return true;
+    }
+
+    private static bool TryParseNumber(string piece, out float value) =>
+        float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     /// <summary>One JSON object, with the entries in their order.</summary>
     public static string DictToString(IEnumerable<KeyValuePair<string, string>> bdict) =>
