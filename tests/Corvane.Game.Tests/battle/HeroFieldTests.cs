@@ -61,6 +61,29 @@ public sealed class HeroFieldTests : BattleTest
     }
 
     [Fact]
+    public void AFieldThatFailsToTakeOverNewBonusesEndsOnlyThatPass()
+    {
+        Field(1, "Duration=0");
+        Start();
+        var broken = HeroField(1);
+        var data = typeof(FieldItem).GetProperty(nameof(FieldItem.m_Data))!;
+        var kept = data.GetValue(broken);
+        data.SetValue(broken, null);
+        try
+        {
+            Hero.OnUpdateSkill();
+        }
+        finally
+        {
+            data.SetValue(broken, kept);
+        }
+
+        Assert.Single(Host.Errors, error => error.Contains("magic field 1 failed"));
+        Run(2);
+        Assert.True(broken.IsShown);
+    }
+
+    [Fact]
     public void AWavingFieldSwingsAcrossItsLineEvery72Steps()
     {
         Field(1, "Speed=60 Duration=9 MoveDirection=ClosestEnemyCos");

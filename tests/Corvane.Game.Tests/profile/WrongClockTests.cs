@@ -35,29 +35,47 @@ public sealed class WrongClockTests : ProfileTest
     {
         m_ServerClock.Offset = TimeSpan.FromMinutes(minutesOff);
         Connect(m_Network, m_Server.Url, m_Key);
-        var warnings = Warnings();
+        var warnings = Tips();
         Settle();
         Avatar.GetRanks();
         Avatar.GetEventInfo();
         Avatar.UploadUserData(0, 0, 0);
         Settle();
-        Assert.Equal((isOff ? 1 : 0, !isOff), (warnings.Count, Avatar.NetInfo is not null));
+        Assert.Equal((isOff ? 1 : 0, !isOff), (warnings.Count(IsClockTip), Avatar.NetInfo is not null));
 
         Reboot();
-        warnings = Warnings();
+        warnings = Tips();
         Settle();
-        Assert.Equal(isOff ? 1 : 0, warnings.Count);
+        Assert.Equal(isOff ? 1 : 0, warnings.Count(IsClockTip));
     }
 
-    private static List<GameEventArgs> Warnings()
+    [Fact]
+    public void ARefusedBindGivesTheReasonAloneEvenAfterTheWarning()
     {
-        var text = "Server.ClockOff".Localized();
-        List<GameEventArgs> warnings = [];
+        m_ServerClock.Offset = TimeSpan.FromMinutes(30);
+        Connect(m_Network, m_Server.Url, m_Key);
+        Settle();
+        var tips = Tips();
+        Utils.ShowLoading(this);
+        RunSeconds(0.2f);
+        Avatar.BindFB("{}");
+        Settle();
+        Assert.Equal([ClockTip], tips);
+        Assert.False(IsOpen(UIFormId.LoadingForm));
+    }
+
+    private static string ClockTip => "Server.ClockOff".Localized();
+
+    private static bool IsClockTip(string text) => text == ClockTip;
+
+    private static List<string> Tips()
+    {
+        List<string> tips = [];
         GameEntry.Event.Subscribe(ModuleEventId.ScreenOpened, (_, e) =>
         {
-            if (e is ScreenEventArgs { Screen: TipForm } opened && Equals(opened.UserData, text)) warnings.Add(e);
+            if (e is ScreenEventArgs { Screen: TipForm, UserData: string text }) tips.Add(text);
         });
-        return warnings;
+        return tips;
     }
 
     private sealed class ServerClock(TimeProvider device) : TimeProvider

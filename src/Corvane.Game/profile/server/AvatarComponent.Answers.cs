@@ -60,7 +60,7 @@ public sealed partial class AvatarComponent
             var response = ReadEnvelope(answer.Bytes);
             if (answer.SerialId == m_BindFBSerialId) OnBindAnswer(response);
             else if (response.code == ResponseData.Success) Dispatch(answer.SerialId, response.data);
-            if (response.code == ResponseData.BadTimeStamp) TellOfClock();
+            else if (response.code == ResponseData.BadTimeStamp) TellOfClock();
         }
         catch (JsonException cause)
         {
@@ -72,7 +72,11 @@ public sealed partial class AvatarComponent
     /// <summary>The server refuses a request whose time stamp is more than ten minutes off its own clock.</summary>
     private void TellOfClock()
     {
-        if (m_HasToldOfClock) return;
+        if (!m_HasToldOfClock) ShowClockTip();
+    }
+
+    private void ShowClockTip()
+    {
         m_HasToldOfClock = true;
         Utils.ShowTipForm("Server.ClockOff".Localized());
     }
@@ -130,6 +134,11 @@ public sealed partial class AvatarComponent
                 Utils.HideLoading();
                 GameEntry.Event.Fire(this, GameEventId.OnBindFBSuccess, 0);
                 ShowBindTip("BindFB.Error2");
+                break;
+            case ResponseData.BadTimeStamp:
+                // The player asked for this one and is waiting: the reason says more than the general failure.
+                Utils.HideLoading();
+                ShowClockTip();
                 break;
             default:
                 FailBind();
