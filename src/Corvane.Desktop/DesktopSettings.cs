@@ -8,7 +8,8 @@ namespace Corvane.Desktop;
 /// <summary>The settings of the build, and the switches of the game's own server.</summary>
 public sealed record DesktopSettings(BuildSettings Build, IReadOnlyDictionary<string, int> Switches)
 {
-    /// <summary>Reads appsettings.json beside the program, then the CORVANE_ variables. <see cref="Check"/> tells whether they can work.</summary>
+    /// <summary>Reads appsettings.json beside the program, then the CORVANE_ variables.</summary>
+    /// <remarks><see cref="Check"/> tells whether they can work.</remarks>
     public static DesktopSettings Read()
     {
         var configuration = new ConfigurationBuilder()

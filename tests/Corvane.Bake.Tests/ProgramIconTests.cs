@@ -20,8 +20,8 @@ public sealed class ProgramIconTests : BakeTest
         for (var entry = 6; entry < 6 + 16 * count; entry += 16)
         {
             var side = ico[entry] == 0 ? 256 : ico[entry];
-            var (length, offset) = (BinaryPrimitives.ReadInt32LittleEndian(ico.AsSpan(entry + 8)), BinaryPrimitives.ReadInt32LittleEndian(ico.AsSpan(entry + 12)));
-            AssertPicture(ico.AsSpan(offset, length), side);
+            var length = BinaryPrimitives.ReadInt32LittleEndian(ico.AsSpan(entry + 8));
+            AssertPicture(ico.AsSpan(BinaryPrimitives.ReadInt32LittleEndian(ico.AsSpan(entry + 12)), length), side);
             sizes.Add(side);
         }
 

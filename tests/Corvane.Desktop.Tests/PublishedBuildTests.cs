@@ -44,7 +44,9 @@ public sealed class PublishedBuildTests(VirtualDesktop desktop, PublishedBuilds 
         var program = Path.Combine(folder, platform.StartsWith("win-") ? "Corvane.Desktop.exe" : "Corvane.Desktop");
         Assert.True(File.Exists(program), $"There is no {program}.");
         Assert.True(File.Exists(Path.Combine(folder, "appsettings.json")));
-        Assert.Contains("includedFrameworks", File.ReadAllText(Path.Combine(folder, "Corvane.Desktop.runtimeconfig.json")));
+        var runtime = Assert.Single(Directory.GetFiles(folder, "*.runtimeconfig.json"));
+        Assert.Equal("Corvane.Desktop.runtimeconfig.json", Path.GetFileName(runtime));
+        Assert.Contains("includedFrameworks", File.ReadAllText(runtime));
 
         // Of every kind of native library, only the platform's own.
         var native = Directory.GetFiles(folder).Where(IsNativeLibrary).Select(Path.GetFileName).ToList();
