@@ -6,7 +6,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 text_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
 window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libgl1 libasound2 libpulse0)
-test_packages=(xvfb openbox xdotool wmctrl)
+# The tests also make the builds for players and start them, the Windows one under wine.
+test_packages=(xvfb openbox xdotool wmctrl imagemagick zip wine wine64)
 
 # Newer releases have renamed some libraries with the ending "t64".
 is_installed() {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Logging;
 
 namespace Corvane.Desktop;
 
@@ -14,12 +15,12 @@ public sealed class DesktopHost : IDisposable
     private readonly Stack<IDisposable> m_Owned = [];
     private readonly InputPump m_Input;
 
-    public DesktopHost(DesktopSettings settings)
+    public DesktopHost(DesktopSettings settings, ILogger logger)
     {
         try
         {
             GameWindow.StartVideo();
-            Game = Own(new GameHost(CreateServices(settings)));
+            Game = Own(new GameHost(CreateServices(settings, logger)));
             Window = Own(new GameWindow());
             Own(new AudioOutput(Game.World.Mixer));
             m_Input = new(Window, Game.World.Input);
@@ -72,7 +73,7 @@ public sealed class DesktopHost : IDisposable
         while (m_Owned.TryPop(out var part)) part.Dispose();
     }
 
-    private HostServices CreateServices(DesktopSettings settings)
+    private HostServices CreateServices(DesktopSettings settings, ILogger logger)
     {
         var build = settings.Build;
         var services = new HostServices
@@ -83,7 +84,7 @@ public sealed class DesktopHost : IDisposable
             Seed = Random.Shared.Next(),
             SystemLanguage = SystemLocale.PreferredLanguage(),
             IsDebugBuild = IsDebugBuild,
-            Logger = new FileLogger(new(Path.Combine(build.DataDir, "logs", "game.log"))),
+            Logger = logger,
             BetweenScenes = CollectGarbage,
             ShowNotice = static message => Notice.Show(message, isError: false),
             ShowError = static message => Notice.Show(message, isError: true),

@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Server;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 
 namespace Corvane.Desktop;
 
@@ -8,7 +9,8 @@ namespace Corvane.Desktop;
 public sealed record DesktopSettings(BuildSettings Build, IReadOnlyDictionary<string, int> Switches)
 {
     /// <summary>Reads appsettings.json beside the program, then the CORVANE_ variables.</summary>
-    public static DesktopSettings Load()
+    /// <remarks><see cref="Check"/> tells whether they can work.</remarks>
+    public static DesktopSettings Read()
     {
         var configuration = new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), optional: true)
@@ -16,9 +18,11 @@ public sealed record DesktopSettings(BuildSettings Build, IReadOnlyDictionary<st
             .Build();
         var build = configuration.Get<BuildSettings>() ?? new();
         if (build.DataDir.Length == 0) build = build with { DataDir = DefaultDataDir() };
-        Check(build);
         return new(build, ServerOptions.ReadSwitches(configuration));
     }
+
+    /// <summary>The game's log, in the data folder.</summary>
+    public ILogger CreateLogger() => new FileLogger(new(Path.Combine(Build.DataDir, "logs", "game.log")));
 
     /// <exception cref="PlatformException">A setting cannot work. The message names it.</exception>
     public static void Check(BuildSettings build)

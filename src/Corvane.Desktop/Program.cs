@@ -2,7 +2,11 @@ using Corvane.Desktop;
 
 try
 {
-    using var game = new DesktopHost(DesktopSettings.Load());
+    // The log comes first, so that a setting which stops the start reaches it too: on Windows the game has no console.
+    var settings = DesktopSettings.Read();
+    Log.Sink = settings.CreateLogger();
+    DesktopSettings.Check(settings.Build);
+    using var game = new DesktopHost(settings, Log.Sink);
     return game.Run();
 }
 catch (Exception error)

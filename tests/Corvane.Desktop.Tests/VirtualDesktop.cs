@@ -23,6 +23,14 @@ public sealed class VirtualDesktop : IDisposable
     public static void Await(Func<bool> condition, string what) =>
         Assert.True(SpinWait.SpinUntil(() => condition() || Nap(), TimeSpan.FromSeconds(60)), $"Gave up waiting until {what}.");
 
+    /// <summary>The first visible window of the game, once there is one.</summary>
+    public string AwaitWindow()
+    {
+        var windows = "";
+        Await(() => (windows = Run("xdotool", "search", "--onlyvisible", "--name", "^Corvane$")).Length > 0, "the window is open");
+        return windows.Split('\n')[0];
+    }
+
     public string Run(string program, params string[] arguments)
     {
         using var process = Start(program, arguments);

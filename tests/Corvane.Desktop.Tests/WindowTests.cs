@@ -16,7 +16,7 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
     {
         var (settingsButton, musicSwitch) = PrepareProfileAndFindControls();
         var game = Launch();
-        var window = AwaitWindow();
+        var window = desktop.AwaitWindow();
         var size = SizeOf(window);
         Assert.InRange(size.Y, 600, 768);
 
@@ -52,12 +52,16 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
             ("CORVANE_BundleKey", "0000000000000000", "BundleKey"),
             ("CORVANE_DataDir", "/proc/corvane", "/proc/corvane"),
         ];
+        var log = Path.Combine(m_DataDir.FullName, "logs", "game.log");
         foreach (var (key, value, named) in obstacles)
         {
             var game = Launch((key, value));
             Assert.Contains(named, game.StandardError.ReadLine());
             game.Kill();
             game.WaitForExit();
+
+            // Where the folder itself is refused, the log cannot be written.
+            if (key != "CORVANE_DataDir") Assert.Contains(named, File.ReadAllText(log));
         }
     }
 
@@ -75,12 +79,7 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
 
     private (Vector2 SettingsButton, Vector2 MusicSwitch) PrepareProfileAndFindControls()
     {
-        using var host = new HeadlessHost(configure: services => services with { DataDir = m_DataDir.FullName });
-
-        // On another date the real game would greet the player with the rewards for the time away.
-        host.Clock.SetDeviceTime(DateTimeOffset.UtcNow);
-        host.Restart();
-        host.EnterHome();
+        using var host = ReturningPlayer.AtHome(m_DataDir.FullName);
         var button = GameEntry.UI.GetUIForm(UIFormId.MainForm)!.Node.GetAll<Button>().Single(control => control.Node.Name == "btn_setting");
         host.Tap(button);
         var musicSwitch = host.WaitFor<SettingForm>(UIFormId.SettingForm).Node["music/switch"];
@@ -105,13 +104,6 @@ public sealed class WindowTests(VirtualDesktop desktop) : IClassFixture<VirtualD
         return m_Games[^1];
     }
 
-    private string AwaitWindow()
-    {
-        var window = "";
-        VirtualDesktop.Await(
-            () => (window = desktop.Run("xdotool", "search", "--onlyvisible", "--name", "^Corvane$")).Length > 0, "the window is open");
-        return window;
-    }
 
     private Vector2 SizeOf(string window)
     {

@@ -1,21 +1,25 @@
 using Corvane.Bake;
 
-if (args is not ([_, _] or [_, _, "--loose", _]))
+if (args is not [var content, var bundles, .. var options] || options.Length % 2 != 0
+    || options.Where((_, i) => i % 2 == 0).Any(option => option is not ("--icons" or "--loose")))
 {
-    Console.Error.WriteLine("Usage: Corvane.Bake CONTENT BUNDLES [--loose DIR]");
+    Console.Error.WriteLine("Usage: Corvane.Bake CONTENT BUNDLES [--icons DIR] [--loose DIR]");
     return 2;
 }
+
+string? Option(string name) => Array.IndexOf(options, name) is >= 0 and var at ? options[at + 1] : null;
 
 var key = Environment.GetEnvironmentVariable("CORVANE_BundleKey") is { Length: > 0 } setting ? setting : AssetStore.DefaultKey;
 
 try
 {
-    var result = new Baker(args[0], args[1], key).Run();
+    var result = new Baker(content, bundles, key).Run();
     foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
     if (result.Problems.Count > 0) return 1;
 
     Console.WriteLine($"Baked {result.Baked.Count} bundles.");
-    if (args is [_, _, _, var loose]) LooseFiles.Write(new AssetStore(args[1], key), loose);
+    if (Option("--icons") is { } icons) ProgramIcons.Write(content, icons);
+    if (Option("--loose") is { } loose) LooseFiles.Write(new AssetStore(bundles, key), loose);
     return 0;
 }
 catch (Exception error) when (error is ModuleException or IOException or UnauthorizedAccessException)

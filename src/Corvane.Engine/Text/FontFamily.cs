@@ -23,6 +23,8 @@ internal sealed class FontFamily(string name, int lastCodePoint, params string[]
 
     public string Name => name;
 
+    public IReadOnlyList<string> InstalledNames => installedNames;
+
     public SKTypeface? Face => m_Face.Value;
 
     public bool Covers(int codePoint) => codePoint <= lastCodePoint;

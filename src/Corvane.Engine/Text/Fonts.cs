@@ -10,6 +10,10 @@ public static class Fonts
 
     public static IReadOnlyList<string> Order => [.. World.Current.Glyphs.Families.Select(family => family.Name)];
 
+    /// <summary>The names that the font is looked for under, when none of them is installed; else none.</summary>
+    public static IReadOnlyList<string> MissingNames(string font) =>
+        World.Current.Glyphs.Families.Single(family => family.Name == font) is { Face: null } missing ? missing.InstalledNames : [];
+
     /// <summary>Sorts the fonts by their place among <paramref name="names"/>; one that is not named comes first.</summary>
     public static void Reorder(params IEnumerable<string> names) => World.Current.Glyphs.Reorder([.. names]);
 }

@@ -33,13 +33,17 @@ public sealed partial class ResMgrComponent : Listener
         LoadSpriteFor(renderer, spriteName, sprite => renderer.Sprite = sprite);
 
     /// <summary>Puts the current language's font first, so that Han characters take its shapes.</summary>
-    public void UpdateMainFont() => Fonts.Reorder(GameEntry.Localization.Language switch
+    public void UpdateMainFont()
     {
-        Language.ChineseSimplified => [Fonts.ChineseSimplified, Fonts.ChineseTraditional, Fonts.English, Fonts.Japanese],
-        Language.ChineseTraditional => [Fonts.ChineseTraditional, Fonts.ChineseSimplified, Fonts.English, Fonts.Japanese],
-        Language.Japanese => [Fonts.Japanese, Fonts.ChineseSimplified, Fonts.ChineseTraditional, Fonts.English],
-        _ => [Fonts.English, Fonts.ChineseTraditional, Fonts.ChineseSimplified, Fonts.Japanese],
-    });
+        Fonts.Reorder(GameEntry.Localization.Language switch
+        {
+            Language.ChineseSimplified => [Fonts.ChineseSimplified, Fonts.ChineseTraditional, Fonts.English, Fonts.Japanese],
+            Language.ChineseTraditional => [Fonts.ChineseTraditional, Fonts.ChineseSimplified, Fonts.English, Fonts.Japanese],
+            Language.Japanese => [Fonts.Japanese, Fonts.ChineseSimplified, Fonts.ChineseTraditional, Fonts.English],
+            _ => [Fonts.English, Fonts.ChineseTraditional, Fonts.ChineseSimplified, Fonts.Japanese],
+        });
+        WarnOfMissingFont();
+    }
 
     /// <summary>Switches and remembers the language. <see cref="GameEventId.OnUpdateLanguage"/> follows with its texts.</summary>
     public void ChangeLanguage(Language language)
@@ -57,6 +61,21 @@ public sealed partial class ResMgrComponent : Listener
         Listen(ModuleEventId.DictionaryLoaded, OnDictionaryLoaded);
         Listen(ModuleEventId.WebSucceeded, OnDownloadEnded);
         Listen(ModuleEventId.WebFailed, OnDownloadEnded);
+    }
+
+    // Without its font a language's text is boxes. The player learns why in English, which any system can show.
+    private static void WarnOfMissingFont()
+    {
+        if (Fonts.MissingNames(Fonts.Order[0]) is not { Count: > 0 } names) return;
+        var language = GameEntry.Localization.Language switch
+        {
+            Language.ChineseSimplified => "simplified Chinese",
+            Language.ChineseTraditional => "traditional Chinese",
+            var other => other.ToString(),
+        };
+        var notice = $"No font for {language} is installed, so its text cannot be shown. Install one of these: {string.Join(", ", names)}.";
+        Log.Warning(notice);
+        GameEntry.Host.ShowNotice(notice);
     }
 
     private void OnDictionaryLoaded(object? sender, GameEventArgs e)
