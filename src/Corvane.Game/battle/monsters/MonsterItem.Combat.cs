@@ -79,7 +79,7 @@ public sealed partial class MonsterItem : ITriggerStay
         }
         var damage = state.ExtraNum - change;
         OnDamage(damage);
-        GameEntry.Event.Fire(this, new DamageEvent(GameEventId.OnShowDamage, Node.Position, (int)damage, 0, false, 1));
+        GameEntry.Event.Fire(this, DamageEvent.Of(Node.Position, (int)damage, 0, false, 1));
     }
 
     private void DoAttack(PlayerItem hero)
