@@ -28,7 +28,8 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected long m_Tick;
     private protected int m_HitCount;
 
-    private readonly Dictionary<int, double> m_LastTargetHitTime = [];
+    // By the target's collider, which a stay can read without looking at the target itself.
+    private readonly Dictionary<Collider, double> m_LastTargetHitTime = new(ReferenceEqualityComparer.Instance);
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
     private float m_rad_dir;
@@ -101,14 +102,14 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     public void OnTriggerEnter(Collider other)
     {
         if (m_IsCleared || TargetOf(other) is not { } target) return;
-        if (m_DamageInterval > 0) HitAndRecord(target);
+        if (m_DamageInterval > 0) HitAndRecord(other, target);
         else CountHit(target);
     }
 
     public void OnTriggerStay(Collider other)
     {
-        if (m_IsCleared || m_DamageInterval <= 0 || TargetOf(other) is not { } target) return;
-        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(target.Id) > m_DamageInterval) HitAndRecord(target);
+        if (m_IsCleared || m_DamageInterval <= 0 || m_StepTime - m_LastTargetHitTime.GetValueOrDefault(other) <= m_DamageInterval) return;
+        if (TargetOf(other) is { } target) HitAndRecord(other, target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>
@@ -205,9 +206,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
         }
     }
 
-    private void HitAndRecord(Combatant target)
+    private void HitAndRecord(Collider collider, Combatant target)
     {
-        m_LastTargetHitTime[target.Id] = Utils.GetFloatNow();
+        m_LastTargetHitTime[collider] = Utils.GetFloatNow();
         DoDamageOnTarget(target);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class PlayerItem
     {
         var field = Tables.Require<DRMagicfield>(magicId);
         var damage = field.Attack * GetAttackFactor(skillId)
-            * (1 + Utils.GetBaseTotalProperty(skillId, Property.A_E_AttackAddRate))
+            * (1 + GetBaseTotalProperty(skillId, Property.A_E_AttackAddRate))
             * GameBase.Current.m_ChapterBuff.PlayerAttackRate;
         var isCritical = Roll() < GetTotalProperty(skillId, Property.A_CriticalRate);
         if (isCritical) damage *= 2 + GetTotalProperty(skillId, Property.A_CriticalDamageRate);

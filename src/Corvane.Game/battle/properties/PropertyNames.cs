@@ -4,7 +4,7 @@ namespace Corvane;
 public static class PropertyNames
 {
     private static readonly string[] s_Names = Enum.GetNames<Property>();
-    private static readonly int[] s_Divisors = [.. s_Names.Select(name => name.Contains("Rate") ? 100 : name.Contains("Num") ? 1 : 0)];
+    private static readonly int[] s_Divisors = [.. s_Names.Select(DivisorOf)];
     private static readonly bool[] s_PerSecond = [.. s_Names.Select(name => name.Contains("PerSecond"))];
 
     internal static ReadOnlySpan<string> All => s_Names;
@@ -16,4 +16,7 @@ public static class PropertyNames
 
     /// <summary>A "Rate" is a percentage and a "Num" a plain amount; anything else is a flag and has no total.</summary>
     internal static float Scale(this Property key, float sum) => s_Divisors[(int)key] is > 0 and var divisor ? sum / divisor : 0;
+
+    /// <summary>What a sum of the named property is divided by; the one place that reads its kind from its name.</summary>
+    private static int DivisorOf(string name) => name.Contains("Rate") ? 100 : name.Contains("Num") ? 1 : 0;
 }

@@ -92,6 +92,7 @@ public sealed class StateManager : BaseManager
 
     private void PublishChange()
     {
+        NoteChange();
         m_PropertyValueCache.Clear();
         foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
         GameEntry.Event.FirePassing(this, GameEventId.OnUpdateState, m_OwnerEntity.Id);
