@@ -10,6 +10,7 @@ public sealed class DamageNumbers : Component
 {
     private const float MergeDistance = 300;
     private const int InstantKill = int.MaxValue;
+    private const int MostTexts = 4096;
 
     /// <summary>Numbers grow with the damage beyond what the hero's gear alone would do.</summary>
     public float m_EquipBaseAttackRate = 1;
@@ -20,6 +21,9 @@ public sealed class DamageNumbers : Component
     private readonly List<DamageNumber> m_ShowingDamage = [];
     private readonly List<int> m_ShowingValues = [];
     private readonly Stack<DamageNumber> m_TextPool = [];
+
+    // A crowd's hits repeat the same few values, so their texts are written once rather than at every change.
+    private readonly Dictionary<(int Value, int Count, bool Critical), string> m_Texts = [];
 
     public void Add(DamageHit hit) => m_EventPool.Add(hit);
 
@@ -37,6 +41,7 @@ public sealed class DamageNumbers : Component
         m_EventPool.Clear();
         m_ShowingDamage.Clear();
         m_TextPool.Clear();
+        m_Texts.Clear();
         Node.DestroyChildren();
     }
 
@@ -131,7 +136,14 @@ public sealed class DamageNumbers : Component
         return size;
     }
 
-    private static string TextOf(int value, int count, bool critical)
+    private string TextOf(int value, int count, bool critical)
+    {
+        if (m_Texts.TryGetValue((value, count, critical), out var text)) return text;
+        if (m_Texts.Count == MostTexts) m_Texts.Clear();
+        return m_Texts[(value, count, critical)] = Write(value, count, critical);
+    }
+
+    private static string Write(int value, int count, bool critical)
     {
         var mark = critical ? "!" : "";
         return value == InstantKill ? $"!{mark}" : count == 1 ? $"{value}{mark}" : $"{value}(x{count}){mark}";
