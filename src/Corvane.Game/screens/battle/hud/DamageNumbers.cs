@@ -10,7 +10,6 @@ public sealed class DamageNumbers : Component
 {
     private const float MergeDistance = 300;
     private const int InstantKill = int.MaxValue;
-    private const int MostTexts = 4096;
 
     /// <summary>Numbers grow with the damage beyond what the hero's gear alone would do.</summary>
     public float m_EquipBaseAttackRate = 1;
@@ -22,8 +21,8 @@ public sealed class DamageNumbers : Component
     private readonly List<int> m_ShowingValues = [];
     private readonly Stack<DamageNumber> m_TextPool = [];
 
-    // A crowd's hits repeat the same few values, so their texts are written once rather than at every change.
-    private readonly Dictionary<(int Value, int Count, bool Critical), string> m_Texts = [];
+    // Numbers change at almost every step in a crowd, so their texts are written here and not made into strings.
+    private readonly char[] m_Text = new char[32];
 
     public void Add(DamageHit hit) => m_EventPool.Add(hit);
 
@@ -41,7 +40,6 @@ public sealed class DamageNumbers : Component
         m_EventPool.Clear();
         m_ShowingDamage.Clear();
         m_TextPool.Clear();
-        m_Texts.Clear();
         Node.DestroyChildren();
     }
 
@@ -131,21 +129,20 @@ public sealed class DamageNumbers : Component
     {
         var size = MathF.Floor((long)number.Hit.Number * number.BetNum / 200f / m_EquipBaseAttackRate);
         number.showingTxt.Scaled(Math.Min(1.5f, (size + 26) / 30));
-        number.showingTxt.Text = TextOf(number.Hit.Number, number.BetNum, number.Hit.Critical);
+        number.showingTxt.SetText(TextOf(number.Hit.Number, number.BetNum, number.Hit.Critical));
         number.WrittenNum = number.BetNum;
         return size;
     }
 
-    private string TextOf(int value, int count, bool critical)
+    /// <summary>The value, the count if it is more than one, and a mark if critical; an instant kill shows marks alone.</summary>
+    private ReadOnlySpan<char> TextOf(int value, int count, bool critical)
     {
-        if (m_Texts.TryGetValue((value, count, critical), out var text)) return text;
-        if (m_Texts.Count == MostTexts) m_Texts.Clear();
-        return m_Texts[(value, count, critical)] = Write(value, count, critical);
-    }
-
-    private static string Write(int value, int count, bool critical)
-    {
-        var mark = critical ? "!" : "";
-        return value == InstantKill ? $"!{mark}" : count == 1 ? $"{value}{mark}" : $"{value}(x{count}){mark}";
+        var text = m_Text.AsSpan();
+        var length = 0;
+        if (value == InstantKill) text[length++] = '!';
+        else if (count == 1) text.TryWrite($"{value}", out length);
+        else text.TryWrite($"{value}(x{count})", out length);
+        if (critical) text[length++] = '!';
+        return text[..length];
     }
 }
