@@ -11,6 +11,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected const int FacesAsLaunched = 1;
     private const float WaveDegreesPerStep = 5;
     private const int ForgetPeriod = 16;
+    private const int CrowdSize = 128;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>
         [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -28,8 +29,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected long m_Tick;
     private protected int m_HitCount;
 
-    // By the target's collider, which a stay can read without looking at the target itself.
-    private readonly Dictionary<Collider, double> m_LastTargetHitTime = new(ReferenceEqualityComparer.Instance);
+    // By the serial of the target's collider, which a stay can read without looking at the target itself. Room for a
+    // crowd from the start: a pooled field would otherwise grow it anew, in battle, at each denser crowd it meets.
+    private readonly Dictionary<long, double> m_LastTargetHitTime = new(CrowdSize);
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
     private float m_rad_dir;
@@ -108,7 +110,8 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 
     public void OnTriggerStay(Collider other)
     {
-        if (m_IsCleared || m_DamageInterval <= 0 || m_StepTime - m_LastTargetHitTime.GetValueOrDefault(other) <= m_DamageInterval) return;
+        if (m_IsCleared || m_DamageInterval <= 0) return;
+        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(other.Serial) <= m_DamageInterval) return;
         if (TargetOf(other) is { } target) HitAndRecord(other, target);
     }
 
@@ -208,7 +211,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 
     private void HitAndRecord(Collider collider, Combatant target)
     {
-        m_LastTargetHitTime[collider] = Utils.GetFloatNow();
+        m_LastTargetHitTime[collider.Serial] = Utils.GetFloatNow();
         DoDamageOnTarget(target);
     }
 
