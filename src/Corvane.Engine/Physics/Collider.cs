@@ -9,6 +9,9 @@ public abstract class Collider : Component
     /// <summary>New, and higher than any before, each time it is enabled: what it touches can tell one stay from the next by it.</summary>
     public long Serial => Life;
 
+    /// <summary>Where the last physics step filed it.</summary>
+    internal (LayerGrid? Grid, int Index) Body { get; set; }
+
     internal abstract Shape WorldShape { get; }
 
     protected override void OnEnable() => World.Current.Physics.Colliders.Add(this);

@@ -15,6 +15,9 @@ internal sealed class LayerGrid
     private const int None = -1;
 
     private readonly List<Body> m_Bodies = [];
+
+    // Whether each body's collider still runs, kept here so that a crowd's contacts need not look at the colliders.
+    private readonly List<bool> m_Alive = [];
     private readonly List<int> m_NextInCell = [];
     private readonly int[] m_FirstInCell = new int[Side * Side];
 
@@ -39,6 +42,7 @@ internal sealed class LayerGrid
     public void Clear()
     {
         m_Bodies.Clear();
+        m_Alive.Clear();
         m_NextInCell.Clear();
         m_LargeEntries.Clear();
         m_FirstInCell.AsSpan().Fill(None);
@@ -46,10 +50,12 @@ internal sealed class LayerGrid
         (m_FirstEverywhere, m_LargestSmallReach) = (None, Vector2.Zero);
     }
 
-    public void Add(in Body body)
+    /// <summary>Gives the body's index.</summary>
+    public int Add(in Body body)
     {
         var index = m_Bodies.Count;
         m_Bodies.Add(body);
+        m_Alive.Add(true);
         if (Vector2.LessThanOrEqualAll(body.Shape.Reach, new(CellSize)))
         {
             var cell = CellOf(body.Shape.Center);
@@ -57,7 +63,7 @@ internal sealed class LayerGrid
             m_NextInCell.Add(first);
             first = index;
             m_LargestSmallReach = Vector2.Max(m_LargestSmallReach, body.Shape.Reach);
-            return;
+            return index;
         }
 
         var (min, cells) = CellsAround(body.Shape, Vector2.Zero);
@@ -68,11 +74,21 @@ internal sealed class LayerGrid
             {
                 for (var x = 0; x < cells.X; x++) FileLarge(index, Slot((int)min.X + x, (int)min.Y + y));
             }
-            return;
+            return index;
         }
 
         m_NextInCell.Add(m_FirstEverywhere);
         m_FirstEverywhere = index;
+        return index;
+    }
+
+    /// <summary>False once the body's collider was disabled, even if its pool has shown it again since.</summary>
+    public bool IsAlive(int index) => m_Alive[index];
+
+    /// <summary>Notes that the collider no longer runs, if it is the one that the body at that index was made of.</summary>
+    public void Dismiss(int index, Collider collider)
+    {
+        if (index < m_Bodies.Count && m_Bodies[index].Collider == collider) m_Alive[index] = false;
     }
 
     /// <summary>The rising indices of the bodies that overlap the shape; valid until the next search.</summary>

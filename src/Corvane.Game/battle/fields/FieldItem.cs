@@ -104,15 +104,18 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     public void OnTriggerEnter(Collider other)
     {
         if (m_IsCleared || TargetOf(other) is not { } target) return;
-        if (m_DamageInterval > 0) HitAndRecord(other, target);
+        if (m_DamageInterval > 0) HitAndRecord(other.Serial, target);
         else CountHit(target);
     }
 
-    public void OnTriggerStay(Collider other)
+    public void OnTriggerStay(Collider other) => OnTriggerStay(other, other.Serial);
+
+    /// <summary>A stay that is not due reads nothing of the other collider or its target.</summary>
+    public void OnTriggerStay(Collider other, long serial)
     {
         if (m_IsCleared || m_DamageInterval <= 0) return;
-        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(other.Serial) <= m_DamageInterval) return;
-        if (TargetOf(other) is { } target) HitAndRecord(other, target);
+        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(serial) <= m_DamageInterval) return;
+        if (TargetOf(other) is { } target) HitAndRecord(serial, target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>
@@ -209,9 +212,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
         }
     }
 
-    private void HitAndRecord(Collider collider, Combatant target)
+    private void HitAndRecord(long serial, Combatant target)
     {
-        m_LastTargetHitTime[collider.Serial] = Utils.GetFloatNow();
+        m_LastTargetHitTime[serial] = Utils.GetFloatNow();
         DoDamageOnTarget(target);
     }
 
