@@ -86,6 +86,7 @@ public sealed partial class World : IDisposable
     internal void Dismiss(Component component)
     {
         component.Life = 0;
+        if (component is Collider collider) Physics.Dismiss(collider);
         m_Steps.Remove(component);
         m_Updates.Remove(component);
         m_LateUpdates.Remove(component);

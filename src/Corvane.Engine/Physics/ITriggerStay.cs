@@ -4,4 +4,10 @@ namespace Corvane.Engine;
 public interface ITriggerStay
 {
     void OnTriggerStay(Collider other);
+
+    /// <summary>
+    /// As the other, with the other collider's <see cref="Collider.Serial"/>: one that takes it may tell contacts apart
+    /// without looking at the other collider at all, which in a crowd is far away in memory.
+    /// </summary>
+    void OnTriggerStay(Collider other, long serial) => OnTriggerStay(other);
 }

@@ -3,8 +3,10 @@ using System.Runtime.InteropServices;
 namespace Corvane.Engine;
 
 /// <summary>
-/// The bodies of one layer, filed by the cell that holds their centre. The cells repeat every <see cref="Side"/>, so the
-/// grid covers an endless field; the few bodies that are larger than a cell are tried against everything.
+/// The bodies of one layer, filed by cell. The cells repeat every <see cref="Side"/>, so the grid covers an endless field.
+/// A body that fits in a cell is filed by the cell of its centre; a larger one in every cell that its box covers, so that a
+/// crowd of large areas costs each search only the few near it. One that would cover more cells than the grid has is tried
+/// against everything.
 /// </summary>
 internal sealed class LayerGrid
 {
@@ -13,14 +15,25 @@ internal sealed class LayerGrid
     private const int None = -1;
 
     private readonly List<Body> m_Bodies = [];
+
+    // Whether each body's collider still runs, kept here so that a crowd's contacts need not look at the colliders.
+    private readonly List<bool> m_Alive = [];
     private readonly List<int> m_NextInCell = [];
     private readonly int[] m_FirstInCell = new int[Side * Side];
+
+    // The large bodies' entries: each is one body in one cell, chained by cell.
+    private readonly List<(int Body, int Next)> m_LargeEntries = [];
+    private readonly int[] m_FirstLargeInCell = new int[Side * Side];
     private readonly List<int> m_Found = [];
 
     /// <summary>One bit for each body, set while a search runs. Read in order, they give its finds sorted.</summary>
     private ulong[] m_Marks = [];
-    private int m_FirstLarge;
-    private Vector2 m_LargestReach;
+
+    // The range of bodies that the present search has tried, so that only their words of marks are read.
+    private int m_LowestMarked;
+    private int m_HighestMarked;
+    private int m_FirstEverywhere;
+    private Vector2 m_LargestSmallReach;
 
     public LayerGrid() => Clear();
 
@@ -29,32 +42,60 @@ internal sealed class LayerGrid
     public void Clear()
     {
         m_Bodies.Clear();
+        m_Alive.Clear();
         m_NextInCell.Clear();
+        m_LargeEntries.Clear();
         m_FirstInCell.AsSpan().Fill(None);
-        (m_FirstLarge, m_LargestReach) = (None, Vector2.Zero);
+        m_FirstLargeInCell.AsSpan().Fill(None);
+        (m_FirstEverywhere, m_LargestSmallReach) = (None, Vector2.Zero);
     }
 
-    public void Add(in Body body)
+    /// <summary>Gives the body's index.</summary>
+    public int Add(in Body body)
     {
-        ref var first = ref m_FirstLarge;
+        var index = m_Bodies.Count;
+        m_Bodies.Add(body);
+        m_Alive.Add(true);
         if (Vector2.LessThanOrEqualAll(body.Shape.Reach, new(CellSize)))
         {
             var cell = CellOf(body.Shape.Center);
-            first = ref FirstIn((int)cell.X, (int)cell.Y);
-            m_LargestReach = Vector2.Max(m_LargestReach, body.Shape.Reach);
+            ref var first = ref m_FirstInCell[Slot((int)cell.X, (int)cell.Y)];
+            m_NextInCell.Add(first);
+            first = index;
+            m_LargestSmallReach = Vector2.Max(m_LargestSmallReach, body.Shape.Reach);
+            return index;
         }
 
-        m_NextInCell.Add(first);
-        first = m_Bodies.Count;
-        m_Bodies.Add(body);
+        var (min, cells) = CellsAround(body.Shape, Vector2.Zero);
+        if (Vector2.LessThanOrEqualAll(cells, new(Side)))
+        {
+            m_NextInCell.Add(None);
+            for (var y = 0; y < cells.Y; y++)
+            {
+                for (var x = 0; x < cells.X; x++) FileLarge(index, Slot((int)min.X + x, (int)min.Y + y));
+            }
+            return index;
+        }
+
+        m_NextInCell.Add(m_FirstEverywhere);
+        m_FirstEverywhere = index;
+        return index;
+    }
+
+    /// <summary>False once the body's collider was disabled, even if its pool has shown it again since.</summary>
+    public bool IsAlive(int index) => m_Alive[index];
+
+    /// <summary>Notes that the collider no longer runs, if it is the one that the body at that index was made of.</summary>
+    public void Dismiss(int index, Collider collider)
+    {
+        if (index < m_Bodies.Count && m_Bodies[index].Collider == collider) m_Alive[index] = false;
     }
 
     /// <summary>The rising indices of the bodies that overlap the shape; valid until the next search.</summary>
     public ReadOnlySpan<int> Search(in Shape shape)
     {
         m_Found.Clear();
-        var min = CellOf(shape.Center - shape.Reach - m_LargestReach);
-        var cells = CellOf(shape.Center + shape.Reach + m_LargestReach) - min + Vector2.One;
+        var (min, cells) = CellsAround(shape, m_LargestSmallReach);
         if (Vector2.LessThanOrEqualAll(cells, new(Side)) && cells.X * cells.Y < m_Bodies.Count) SearchCells(shape, min, cells);
         else SearchAll(shape);
         return CollectionsMarshal.AsSpan(m_Found);
@@ -62,7 +103,20 @@ internal sealed class LayerGrid
 
     private static Vector2 CellOf(Vector2 point) => new(MathF.Floor(point.X / CellSize), MathF.Floor(point.Y / CellSize));
 
-    private ref int FirstIn(int x, int y) => ref m_FirstInCell[(y & (Side - 1)) * Side + (x & (Side - 1))];
+    private static int Slot(int x, int y) => (y & (Side - 1)) * Side + (x & (Side - 1));
+
+    /// <summary>The first cell and the number of cells across and down that the shape, grown by the margin, touches.</summary>
+    private static (Vector2 Min, Vector2 Cells) CellsAround(in Shape shape, Vector2 margin)
+    {
+        var min = CellOf(shape.Center - shape.Reach - margin);
+        return (min, CellOf(shape.Center + shape.Reach + margin) - min + Vector2.One);
+    }
+
+    private void FileLarge(int body, int slot)
+    {
+        m_LargeEntries.Add((body, m_FirstLargeInCell[slot]));
+        m_FirstLargeInCell[slot] = m_LargeEntries.Count - 1;
+    }
 
     private void SearchAll(in Shape shape)
     {
@@ -76,10 +130,24 @@ internal sealed class LayerGrid
     private void SearchCells(in Shape shape, Vector2 min, Vector2 cells)
     {
         if (m_Marks.Length * 64 < m_Bodies.Count) m_Marks = new ulong[m_Bodies.Capacity / 64 + 1];
-        SearchChain(shape, m_FirstLarge);
+        (m_LowestMarked, m_HighestMarked) = (int.MaxValue, None);
+        SearchChain(shape, m_FirstEverywhere);
         for (var y = 0; y < cells.Y; y++)
         {
-            for (var x = 0; x < cells.X; x++) SearchChain(shape, FirstIn((int)min.X + x, (int)min.Y + y));
+            for (var x = 0; x < cells.X; x++) SearchChain(shape, m_FirstInCell[Slot((int)min.X + x, (int)min.Y + y)]);
+        }
+
+        // Large bodies are filed in every cell they reach, so only the shape's own cells hold those that it may touch.
+        if (m_LargeEntries.Count > 0)
+        {
+            var (largeMin, largeCells) = CellsAround(shape, Vector2.Zero);
+            for (var y = 0; y < largeCells.Y; y++)
+            {
+                for (var x = 0; x < largeCells.X; x++)
+                {
+                    SearchLarge(shape, m_FirstLargeInCell[Slot((int)largeMin.X + x, (int)largeMin.Y + y)]);
+                }
+            }
         }
 
         CollectMarks();
@@ -87,7 +155,7 @@ internal sealed class LayerGrid
 
     private void CollectMarks()
     {
-        for (var word = 0; word < m_Marks.Length; word++)
+        for (var word = m_LowestMarked >> 6; word <= m_HighestMarked >> 6; word++)
         {
             for (var bits = m_Marks[word]; bits != 0; bits &= bits - 1) m_Found.Add(word * 64 + BitOperations.TrailingZeroCount(bits));
             m_Marks[word] = 0;
@@ -97,10 +165,27 @@ internal sealed class LayerGrid
     private void SearchChain(in Shape shape, int first)
     {
         var bodies = Bodies;
-        for (var i = first; i != None; i = m_NextInCell[i])
+        for (var i = first; i != None; i = m_NextInCell[i]) Mark(i, bodies[i].Shape.Overlaps(shape));
+    }
+
+    private void SearchLarge(in Shape shape, int first)
+    {
+        var bodies = Bodies;
+        var entries = CollectionsMarshal.AsSpan(m_LargeEntries);
+        for (var entry = first; entry != None; entry = entries[entry].Next)
         {
-            // No branch: in a crowd, whether two bodies overlap is a coin toss that the processor cannot foresee.
-            m_Marks[i >> 6] |= (bodies[i].Shape.Overlaps(shape) ? 1UL : 0UL) << i;
+            var i = entries[entry].Body;
+            Mark(i, bodies[i].Shape.Overlaps(shape));
         }
+    }
+
+    /// <summary>
+    /// No branch: in a crowd, whether two bodies overlap is a coin toss that the processor cannot foresee. A body that is
+    /// filed in several cells may be marked more than once.
+    /// </summary>
+    private void Mark(int i, bool overlaps)
+    {
+        m_Marks[i >> 6] |= (overlaps ? 1UL : 0UL) << i;
+        (m_LowestMarked, m_HighestMarked) = (Math.Min(m_LowestMarked, i), Math.Max(m_HighestMarked, i));
     }
 }

@@ -32,20 +32,27 @@ public sealed class Physics
         foreach (var grid in m_Grids) grid?.Clear();
         foreach (var (collider, life) in Colliders.Sweep())
         {
-            (m_Grids[collider.Node.Layer] ??= new()).Add(new(collider, life, collider.WorldShape, collider.Node.TriggerListeners));
+            var grid = m_Grids[collider.Node.Layer] ??= new();
+            collider.Body = (grid, grid.Add(new(collider, life, collider.WorldShape, collider.Node.TriggerListeners)));
         }
 
         for (var i = 0; i < m_Pairs.Count; i++) ReportContacts(m_Pairs[i]);
     }
 
-    private static void Notify(in Body body, in Body other, bool isNew)
+    /// <summary>Notes a collider that stops running, so that the step's remaining contacts leave it out.</summary>
+    internal void Dismiss(Collider collider) => collider.Body.Grid?.Dismiss(collider.Body.Index, collider);
+
+    /// <summary>Tells the body's listeners of a contact with the other, as long as both still run.</summary>
+    private static void Notify(LayerGrid grid, int index, LayerGrid otherGrid, int otherIndex, bool isNew)
     {
+        ref readonly var body = ref grid.Bodies[index];
         foreach (var (component, enter, stay) in body.Listeners)
         {
-            if (!body.IsAlive || !other.IsAlive) return;
+            if (!grid.IsAlive(index) || !otherGrid.IsAlive(otherIndex)) return;
             if (!component.IsRunning) continue;
+            ref readonly var other = ref otherGrid.Bodies[otherIndex];
             if (isNew) enter?.OnTriggerEnter(other.Collider);
-            else stay?.OnTriggerStay(other.Collider);
+            else stay?.OnTriggerStay(other.Collider, other.Life);
         }
     }
 
@@ -57,19 +64,20 @@ public sealed class Physics
         var swaps = outer.Bodies.Length > 2 * inner.Bodies.Length;
         if (swaps) (outer, inner) = (inner, outer);
         pair.BeginStep(swaps);
-        foreach (ref readonly var body in outer.Bodies)
+        for (var i = 0; i < outer.Bodies.Length; i++)
         {
             // Copied, because a callback may search the same grid.
+            var life = outer.Bodies[i].Life;
             m_Touched.Clear();
-            m_Touched.AddRange(inner.Search(body.Shape));
+            m_Touched.AddRange(inner.Search(outer.Bodies[i].Shape));
             foreach (var index in m_Touched)
             {
                 // Within one layer, each contact is found from both sides.
-                ref readonly var other = ref inner.Bodies[index];
-                if (inner == outer && other.Life <= body.Life) continue;
-                var isNew = pair.Add(body.Life, other.Life);
-                Notify(body, other, isNew);
-                Notify(other, body, isNew);
+                var otherLife = inner.Bodies[index].Life;
+                if (inner == outer && otherLife <= life) continue;
+                var isNew = pair.Add(life, otherLife);
+                Notify(outer, i, inner, index, isNew);
+                Notify(inner, index, outer, i, isNew);
             }
         }
     }

@@ -20,16 +20,22 @@ public sealed class Label : Graphic
     private Vector2 m_ShownExtent;
     private bool m_Overflows;
 
+    // The text as a string, or none while it is the characters written by SetText.
+    private string? m_Text = "";
+    private char[] m_Written = [];
+    private int m_WrittenLength;
+
     /// <summary>A new text starts with every character opaque.</summary>
     public string Text
     {
-        get;
-        set
-        {
-            if (field != value) m_Alphas.Clear();
-            Change(ref field, value);
-        }
-    } = "";
+        get => m_Text ??= new(Content);
+        set => Replace(value, value);
+    }
+
+    private ReadOnlySpan<char> Content => m_Text is { } text ? text : m_Written.AsSpan(0, m_WrittenLength);
+
+    /// <summary>As setting <see cref="Text"/>, without a string: for a text that is written anew in frame after frame.</summary>
+    public void SetText(ReadOnlySpan<char> text) => Replace(null, text);
 
     public float FontSize { get; set => Change(ref field, value); } = 28;
 
@@ -120,7 +126,7 @@ public sealed class Label : Graphic
 
     protected internal override void Draw(in Brush brush)
     {
-        if (Text.Length == 0 || Color.A <= 0) return;
+        if (Content.Length == 0 || Color.A <= 0) return;
         Arrange();
         if (IsOutOfView(brush)) return;
 
@@ -170,10 +176,26 @@ public sealed class Label : Graphic
         Node?.Parent?.Layout?.MarkDirty();
     }
 
+    private void Replace(string? text, ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Content)) return;
+        if (text is null)
+        {
+            if (m_Written.Length < characters.Length) m_Written = new char[Math.Max(characters.Length, 2 * m_Written.Length)];
+            characters.CopyTo(m_Written);
+            m_WrittenLength = characters.Length;
+        }
+
+        m_Text = text;
+        m_Alphas.Clear();
+        m_FontsVersion = Stale;
+        Node?.Parent?.Layout?.MarkDirty();
+    }
+
     private TextLayout Read()
     {
         if (m_FontsVersion == World.Current.Glyphs.Version) return m_Layout;
-        Markup.Read(Text, RichText, FontSize, m_Layout.Letters);
+        Markup.Read(Content, RichText, FontSize, m_Layout.Letters);
         (m_FontsVersion, m_ArrangedIn) = (World.Current.Glyphs.Version, null);
         return m_Layout;
     }

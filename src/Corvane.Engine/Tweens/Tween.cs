@@ -9,11 +9,7 @@ public abstract class Tween
     private Action? m_OnComplete;
     private double m_Elapsed;
 
-    private protected Tween(object? owner)
-    {
-        Owner = owner;
-        World.Current.Tweens.Add(this);
-    }
+    private protected Tween(object? owner) => Start(owner);
 
     /// <summary>False once it has ended or was killed.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -30,6 +26,14 @@ public abstract class Tween
     internal abstract float Duration { get; }
 
     private protected Ease Curve { get; private set; } = Ease.OutQuad;
+
+    /// <summary>
+    /// Calls <paramref name="action"/> with the state, <paramref name="count"/> times: after <paramref name="delay"/>, then once
+    /// every <paramref name="interval"/>. A static action takes no closure, and the timer is used again once it is over, so
+    /// there is nothing to keep: the call gives no handle.
+    /// </summary>
+    public static void Repeat<TState>(int count, float delay, float interval, Action<TState, int> action, in TState state, bool isPaused) =>
+        Timer<TState>.Start(count, delay, interval, action, state, isPaused);
 
     /// <summary>Calls <paramref name="action"/> after that much real time.</summary>
     public static Tween Delay(float seconds, Action action, object? owner = null) =>
@@ -70,6 +74,17 @@ public abstract class Tween
     {
         m_OnComplete += action;
         return this;
+    }
+
+    /// <summary>Told by the runner, which holds it no more: it has ended or was killed.</summary>
+    internal virtual void OnLetGo() { }
+
+    /// <summary>Plays it from its beginning; a reused one is as good as new.</summary>
+    private protected void Start(object? owner)
+    {
+        (Owner, IsAlive, IsPaused, IsNested, StartDelay, Curve) = (owner, true, false, false, 0, Ease.OutQuad);
+        (m_OnComplete, m_Elapsed) = (null, 0);
+        World.Current.Tweens.Add(this);
     }
 
     /// <summary>Stops it where it is, without its completion.</summary>

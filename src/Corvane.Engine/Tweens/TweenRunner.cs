@@ -9,7 +9,14 @@ internal sealed class TweenRunner
     /// <summary>A tween made by a callback first plays in the next frame.</summary>
     public void Update()
     {
-        m_Tweens.RemoveAll(static tween => !tween.IsAlive || tween.IsNested);
+        var kept = 0;
+        for (var i = 0; i < m_Tweens.Count; i++)
+        {
+            var tween = m_Tweens[i];
+            if (tween.IsAlive && !tween.IsNested) m_Tweens[kept++] = tween;
+            else if (!tween.IsNested) tween.OnLetGo();
+        }
+        m_Tweens.RemoveRange(kept, m_Tweens.Count - kept);
         for (int i = 0, count = m_Tweens.Count; i < count; i++)
         {
             if (!m_Tweens[i].IsPaused) m_Tweens[i].Advance();

@@ -52,6 +52,21 @@ public sealed class PhysicsTests : WorldTest
         Assert.Empty(m_Found);
     }
 
+    [Fact]
+    public void AStayNamesTheOtherBySerialAndAnEnablingGivesANewOne()
+    {
+        var serials = new List<long>();
+        Circle("shot", "Shot").Node.Add(new SerialListener(serials));
+        var target = Circle("target", "Target");
+        Run(3);
+        var first = target.Serial;
+        target.Enabled = false;
+        target.Enabled = true;
+        Run(3);
+        Assert.NotEqual(first, target.Serial);
+        Assert.Equal([first, first, target.Serial, target.Serial], serials);
+    }
+
     [Theory]
     [InlineData(0, 95, 0, true)]
     [InlineData(0, 0, 25, false)]
@@ -109,6 +124,17 @@ public sealed class PhysicsTests : WorldTest
     }
 
     private Listener Listen(Collider collider) => collider.Node.Add(new Listener(m_Heard));
+
+    private sealed class SerialListener(List<long> serials) : Component, ITriggerStay
+    {
+        public void OnTriggerStay(Collider other) => throw new InvalidOperationException("The serial is to be passed.");
+
+        public void OnTriggerStay(Collider other, long serial)
+        {
+            Assert.Equal(other.Serial, serial);
+            serials.Add(serial);
+        }
+    }
 
     private sealed class Listener(List<string> heard) : Component, ITriggerEnter, ITriggerStay
     {

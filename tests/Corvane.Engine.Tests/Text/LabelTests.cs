@@ -11,6 +11,21 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(characters, Box(0, 0).Add(new Label { Text = text, RichText = rich }).CharacterCount);
 
     [Fact]
+    public void WrittenCharactersAreLaidOutAndReadAsTheSameTextWouldBe()
+    {
+        var (written, typed) = (Box(0, 0).Add(new Label()), Box(0, 0).Add(new Label { Text = "12" }));
+        written.SetText("12");
+        Assert.Equal((typed.PreferredWidth, "12"), (written.PreferredWidth, written.Text));
+
+        // A longer text from the same buffer, then a string again.
+        written.SetText("12(x34)");
+        typed.Text = "12(x34)";
+        Assert.Equal((typed.PreferredWidth, "12(x34)"), (written.PreferredWidth, written.Text));
+        written.Text = "1";
+        Assert.Equal((1, "1"), (written.CharacterCount, written.Text));
+    }
+
+    [Fact]
     public void TagsSetTheSizeAndTheColourButKeepTheFade()
     {
         var label = Box(0, 0).Add(new Label { FontSize = 40, Color = Color.White.WithAlpha(0.5f) });

@@ -43,4 +43,33 @@ public class TweenTests : WorldTest
         Run(2);
         Assert.Equal("other", calls);
     }
+
+    [Fact]
+    public void ARepeatCallsWhenASequenceWouldAndItsReuseKeepsNothingOfBefore()
+    {
+        var (byRepeat, bySequence) = (new List<(int, long)>(), new List<(int, long)>());
+        var sequence = new Sequence();
+        for (var i = 0; i < 3; i++)
+        {
+            var index = i;
+            sequence.Wait(i == 0 ? 0.1f : 0.05f).Then(() => bySequence.Add((index, Time.FrameCount)));
+        }
+        Tween.Repeat(3, 0.1f, 0.05f, Record, byRepeat, isPaused: false);
+        Run(30);
+        Assert.Equal(bySequence, byRepeat);
+
+        // Killed, let go, and started again for someone else, paused.
+        var (killed, next) = (new List<(int, long)>(), new List<(int, long)>());
+        Tween.Repeat(2, 0.5f, 0, Record, killed, isPaused: false);
+        Tween.KillAll();
+        Run(1);
+        Tween.Repeat(1, 0, 0, Record, next, isPaused: true);
+        Run(10);
+        Tween.PlayAll();
+        Run(1);
+        Assert.Empty(killed);
+        Assert.Equal([(0, Time.FrameCount)], next);
+
+        static void Record(List<(int, long)> calls, int index) => calls.Add((index, Time.FrameCount));
+    }
 }

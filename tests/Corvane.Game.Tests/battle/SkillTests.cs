@@ -165,4 +165,37 @@ public sealed class SkillTests : BattleTest
         Start();
         Assert.Equal((baseTotal, total), (Utils.GetBaseTotalProperty(0, key), Hero.GetTotalProperty(0, key)));
     }
+
+    [Fact]
+    public void AKeptTotalIsSummedAgainAfterEachChangeOfItsSources()
+    {
+        Skill(20, "SkillSort=2 NormalUp=3");
+        TestTables.Put<DRAbility>("Id=1 Type=2 MaxLv=2 A_AttackAddRate=1", "Id=3 Type=1 MaxLv=5 A_AttackAddRate=100");
+        TestTables.Put<DRArtifact>("Id=1 AbilityKey=A_AttackAddRate AbilityNum=1000 BuffSkill=0");
+        TestTables.Add<DRState>("Id=2 A_AttackAddRate=30");
+        Start();
+        Skills.AddSkill(20, 0);
+        List<float> totals = [Total()];
+        Change(() => Hero.m_PassiveSkillManager.AddSkill(1));
+        Change(() => Skills.AddSkill(20, 0));
+        Change(() => Hero.m_ArtifactManager.AddArtifacts(1));
+        Change(() => Hero.m_StateManager.AddState(2, 9, 0, true));
+        Change(() => Hero.m_StateManager.RemoveState(2));
+        Change(() => Skills.RemoveSkill(20));
+        Assert.Equal([0, 0.01f, 1.01f, 11.01f, 11.31f, 11.01f, 10.01f], totals.Select(total => MathF.Round(total, 2)));
+
+        // The profile's sources too: a talent that is raised during the run.
+        var recovery = Hero.GetTotalProperty(0, Property.A_HpRecoverRate);
+        GameEntry.Avatar.TalentInfo.SetLv(7, GameEntry.Avatar.TalentInfo.GetLv(7) + 1);
+        Assert.True(Hero.GetTotalProperty(0, Property.A_HpRecoverRate) > recovery);
+
+        float Total() => Hero.GetTotalProperty(20, Property.A_AttackAddRate);
+
+        void Change(Action change)
+        {
+            Assert.Equal(totals[^1], Total());
+            change();
+            totals.Add(Total());
+        }
+    }
 }

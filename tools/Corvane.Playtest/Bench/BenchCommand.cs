@@ -22,10 +22,14 @@ public static class BenchCommand
         var (gen2Collections, peakMb) = PlayRuns();
         var (heavy, fourfold) = FrameTimesInTurns();
         var (drawRatio, drawCalls) = Presenting(options.Text("shot"));
+        heavy.Times.Sort();
         Console.WriteLine(JsonSerializer.Serialize(new
         {
-            update_ms_p99 = Math.Round(heavy.Order().ElementAt(heavy.Count * 99 / 100), 2),
-            growth_4x = Math.Round(fourfold.Average() / heavy.Average(), 2),
+            update_ms_p99 = Math.Round(heavy.Times[heavy.Times.Count * 99 / 100], 2),
+            update_ms_median = Math.Round(heavy.Times[heavy.Times.Count / 2], 2),
+            growth_4x = Math.Round(fourfold.Times.Average() / heavy.Times.Average(), 2),
+            alloc_kb_per_frame = Math.Round(heavy.AllocatedBytes / 1024.0 / heavy.Times.Count, 2),
+            heavy_collections = heavy.Collections,
             draw_ratio = Math.Round(drawRatio, 2),
             draw_calls = drawCalls,
             gen2_collections = gen2Collections,
@@ -60,28 +64,35 @@ public static class BenchCommand
     }
 
     /// <summary>The two sizes take turns, so that a busy spell of the machine falls on both.</summary>
-    private static (List<double> Heavy, List<double> Fourfold) FrameTimesInTurns()
+    private static (FrameCosts Heavy, FrameCosts Fourfold) FrameTimesInTurns()
     {
         // Long enough for the runtime to finish compiling the crowd's code.
-        FrameTimes(screenfuls: 4);
-        var (heavy, fourfold) = (new List<double>(), new List<double>());
+        FrameTimes(screenfuls: 4, new());
+        var (heavy, fourfold) = (new FrameCosts(), new FrameCosts());
         for (var round = 0; round < Rounds; round++)
         {
-            heavy.AddRange(FrameTimes(screenfuls: 1));
-            fourfold.AddRange(FrameTimes(screenfuls: 4));
+            FrameTimes(screenfuls: 1, heavy);
+            FrameTimes(screenfuls: 4, fourfold);
         }
 
         return (heavy, fourfold);
     }
 
-    private static double[] FrameTimes(int screenfuls)
+    /// <summary>Adds the measured frames of a fresh scene to the costs.</summary>
+    private static void FrameTimes(int screenfuls, FrameCosts costs)
     {
         using var host = NewHost();
         var scene = new HeavyScene(host, screenfuls);
         var frame = WarmFrame(host, scene, new());
-        double[] times = [.. Enumerable.Range(0, MeasuredFrames).Select(_ => Milliseconds(frame))];
+        var times = new double[MeasuredFrames];
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < times.Length; i++) times[i] = Milliseconds(frame);
+
+        // A collection of an older generation counts as one of generation 0 too.
+        costs.Collections += GC.CollectionCount(0) - collections;
+        costs.AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        costs.Times.AddRange(times);
         Console.WriteLine($"Heavy scene x{screenfuls}: {times.Average():0.00} ms a frame, {scene.Census}");
-        return times;
     }
 
     private static (double Ratio, int Calls) Presenting(string? shotPath)

@@ -22,8 +22,8 @@ public sealed class HudGallery : GalleryScript
         Hero.m_StateManager.AddState(StateId.Protected, 60, 0, from_self: true);
         Host.RunSeconds(0.5f);
         GameEntry.Event.Fire(this, new AnimEventArgs(GameEventId.OnGetArtifact, new(1, 46)));
-        GameEntry.Event.Fire(this, new DamageEvent(GameEventId.OnShowDamage, new(220, -150, 0), 128, 0, critical: true, 1));
-        GameEntry.Event.Fire(this, new DamageEvent(GameEventId.OnShowDamage, new(-220, -100, 0), 42, 0, critical: false, 3));
+        GameEntry.Event.Fire(this, new DamageEvent(new(220, -150, 0), 128, 0, critical: true, 1));
+        GameEntry.Event.Fire(this, new DamageEvent(new(-220, -100, 0), 42, 0, critical: false, 3));
         Shot(nameof(HpBarItem), settleSeconds: 0.25f);
 
         Run.ForceSetRound(12);

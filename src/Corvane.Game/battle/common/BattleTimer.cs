@@ -18,6 +18,13 @@ internal static class BattleTimer
         return HoldWhilePaused(sequence);
     }
 
+    /// <summary>
+    /// As <see cref="Series(int, float, float, Action{int})"/>, for a timer that nobody stops: a static action with its state
+    /// takes no closure, and the timer itself is reused.
+    /// </summary>
+    public static void Series<TState>(int count, float delay, float interval, Action<TState, int> action, in TState state) =>
+        Tween.Repeat(count, delay, interval, action, state, isPaused: Time.Scale <= 0);
+
     private static Tween HoldWhilePaused(Tween timer)
     {
         timer.IsPaused = Time.Scale <= 0;

@@ -11,6 +11,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected const int FacesAsLaunched = 1;
     private const float WaveDegreesPerStep = 5;
     private const int ForgetPeriod = 16;
+    private const int CrowdSize = 128;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>
         [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -28,7 +29,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected long m_Tick;
     private protected int m_HitCount;
 
-    private readonly Dictionary<int, double> m_LastTargetHitTime = [];
+    // By the serial of the target's collider, which a stay can read without looking at the target itself. Room for a
+    // crowd from the start: a pooled field would otherwise grow it anew, in battle, at each denser crowd it meets.
+    private readonly Dictionary<long, double> m_LastTargetHitTime = new(CrowdSize);
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
     private float m_rad_dir;
@@ -101,14 +104,18 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     public void OnTriggerEnter(Collider other)
     {
         if (m_IsCleared || TargetOf(other) is not { } target) return;
-        if (m_DamageInterval > 0) HitAndRecord(target);
+        if (m_DamageInterval > 0) HitAndRecord(other.Serial, target);
         else CountHit(target);
     }
 
-    public void OnTriggerStay(Collider other)
+    public void OnTriggerStay(Collider other) => OnTriggerStay(other, other.Serial);
+
+    /// <summary>A stay that is not due reads nothing of the other collider or its target.</summary>
+    public void OnTriggerStay(Collider other, long serial)
     {
-        if (m_IsCleared || m_DamageInterval <= 0 || TargetOf(other) is not { } target) return;
-        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(target.Id) > m_DamageInterval) HitAndRecord(target);
+        if (m_IsCleared || m_DamageInterval <= 0) return;
+        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(serial) <= m_DamageInterval) return;
+        if (TargetOf(other) is { } target) HitAndRecord(serial, target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>
@@ -205,9 +212,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
         }
     }
 
-    private void HitAndRecord(Combatant target)
+    private void HitAndRecord(long serial, Combatant target)
     {
-        m_LastTargetHitTime[target.Id] = Utils.GetFloatNow();
+        m_LastTargetHitTime[serial] = Utils.GetFloatNow();
         DoDamageOnTarget(target);
     }
 

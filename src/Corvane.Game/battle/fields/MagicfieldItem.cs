@@ -98,14 +98,18 @@ public sealed partial class MagicfieldItem : FieldItem
     {
         if (creation.Count < 1 || FieldRules.Find(creation.Id) is not { } child) return false;
 
-        // Copied now: the pool may hand this object to another field before the timer fires.
-        var (life, data) = (Life, m_Data);
-        BattleTimer.Series(creation.Count, creation.Delay, creation.Interval > 0 ? creation.Interval : Time.Step, index =>
-        {
-            ShowChild(child, life, data, target);
-            if (index == creation.Count - 1 && !life.IsOver && m_AwaitsChildren) Hide();
-        });
+        // The life and data are copied now: the pool may hand this object to another field before the timer fires.
+        var interval = creation.Interval > 0 ? creation.Interval : Time.Step;
+        var children = new Children(this, child, Life, m_Data, target, creation.Count);
+        BattleTimer.Series(creation.Count, creation.Delay, interval, MakeChild, children);
         return true;
+    }
+
+    private static void MakeChild(Children children, int index)
+    {
+        var (parent, child, life, data, target, count) = children;
+        ShowChild(child, life, data, target);
+        if (index == count - 1 && !life.IsOver && parent.m_AwaitsChildren) parent.Hide();
     }
 
     private static void ShowChild(FieldRules child, Life parent, FieldItemData parentData, Life? target)

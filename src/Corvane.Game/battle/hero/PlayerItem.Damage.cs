@@ -14,7 +14,7 @@ public sealed partial class PlayerItem
     {
         var field = Tables.Require<DRMagicfield>(magicId);
         var damage = field.Attack * GetAttackFactor(skillId)
-            * (1 + Utils.GetBaseTotalProperty(skillId, Property.A_E_AttackAddRate))
+            * (1 + GetBaseTotalProperty(skillId, Property.A_E_AttackAddRate))
             * GameBase.Current.m_ChapterBuff.PlayerAttackRate;
         var isCritical = Roll() < GetTotalProperty(skillId, Property.A_CriticalRate);
         if (isCritical) damage *= 2 + GetTotalProperty(skillId, Property.A_CriticalDamageRate);
@@ -32,8 +32,8 @@ public sealed partial class PlayerItem
         var sort = field.HasDamage;
         var combo = RollCombo(GetTotalPropertyBySort(sort, Property.A_SpellComboRate));
         target.OnDamage(damage * combo, skillId, out var isDead);
-        var hit = new DamageEvent(GameEventId.OnShowDamage, target.Node.Position, (int)MathF.Floor(damage), magicId, isCritical, combo);
-        GameEntry.Event.Fire(this, hit);
+        var hit = new DamageHit(target.Node.Position, (int)MathF.Floor(damage), magicId, isCritical, combo);
+        GameEntry.Event.Fire(this, DamageEvent.Of(hit));
 
         if (Procs(sort, Property.A_FreezeRate)) target.m_StateManager.AddState(StateId.Frozen, 2, 0, from_self: true);
         if (Procs(sort, Property.A_BurnAddRate)) target.m_StateManager.AddState(StateId.Burning, 3, damage * BurnShare, from_self: true);
@@ -62,14 +62,13 @@ public sealed partial class PlayerItem
 
     private bool Procs(int sort, Property key) => GetTotalPropertyBySort(sort, key) is > 0 and var chance && chance > Roll();
 
-    private void Splash(DamageEvent hit, float damage)
+    private void Splash(DamageHit hit, float damage)
     {
-        var reached = Utils.GetAllColliders(hit.m_damagePos, ColliderShape.Circle, SplashRadius, 0, BattleLayers.EnemyMask);
+        var reached = Utils.GetAllColliders(hit.Position, ColliderShape.Circle, SplashRadius, 0, BattleLayers.EnemyMask);
         if (reached.IsEmpty) return;
         foreach (var collider in reached) collider.Node.Get<MonsterItem>().OnDamage(damage);
-        var number = new DamageEvent(
-            GameEventId.OnShowDamage, hit.m_damagePos, (int)MathF.Floor(damage), hit.m_magicId, hit.m_critical, reached.Length);
-        After(SplashNumberDelay, () => GameEntry.Event.Fire(this, number));
+        var number = hit with { Number = (int)MathF.Floor(damage), Multiplier = reached.Length };
+        After(SplashNumberDelay, () => GameEntry.Event.Fire(this, DamageEvent.Of(number)));
     }
 
     private void RewardKill(DRMonster monster)
@@ -79,7 +78,7 @@ public sealed partial class PlayerItem
         if (!isEndless)
         {
             var gold = (int)MathF.Floor((1 + GetTotalProperty(0, Property.A_AddGoldRate)) * monster.CoinReal);
-            GameEntry.Event.Fire(this, GameEventId.OnUpdateGold, gold);
+            GameEntry.Event.FirePassing(this, GameEventId.OnUpdateGold, gold);
         }
         GameBase.Current.m_TotalKill++;
     }

@@ -1,7 +1,7 @@
 namespace Corvane;
 
 /// <summary>The hero. The player steers it; it casts, levels and regenerates by itself.</summary>
-public sealed partial class PlayerItem : Combatant
+public sealed partial class PlayerItem : Combatant, ITriggerStay
 {
     private const int CastPeriod = 10;
     private const float ArrivalProtection = 2;
@@ -10,6 +10,7 @@ public sealed partial class PlayerItem : Combatant
 
     private long m_Tick;
     private bool level_up_ing;
+    private PropertyTotals? m_Totals;
 
     public PlayerItemData m_PlayerData { get; private set; } = null!;
 
@@ -22,7 +23,13 @@ public sealed partial class PlayerItem : Combatant
     /// <summary>
     /// A modifier summed over all its sources, for one skill or, with skill 0, globally. A "Rate" comes back as a fraction.
     /// </summary>
-    public float GetTotalProperty(int skillId, Property key)
+    public float GetTotalProperty(int skillId, Property key) =>
+        key.IsPerSecond() ? SumTotalProperty(skillId, key) : Totals.Get(skillId, key, ChangesOfSources);
+
+    /// <summary>The total of equipment and talents alone, as <see cref="Utils.GetBaseTotalProperty"/> gives it.</summary>
+    public float GetBaseTotalProperty(int skillId, Property key) => Totals.GetBase(skillId, key, ChangesOfSources);
+
+    private float SumTotalProperty(int skillId, Property key)
     {
         var (profile, name) = (GameEntry.Avatar, key.Name());
         var skill = skillId == 0 ? null : m_SkillManager.m_AllSkills.GetValueOrDefault(skillId);
@@ -39,8 +46,16 @@ public sealed partial class PlayerItem : Combatant
             + profile.SkinInfo.GetProperty(name, rowSort));
     }
 
+    private PropertyTotals Totals => m_Totals ??= new(SumTotalProperty, Utils.GetBaseTotalProperty);
+
+    // The profile's sources count their own changes.
+    private int ChangesOfSources =>
+        m_StateManager.Changes + m_SkillManager.Changes + m_PassiveSkillManager.Changes + m_ArtifactManager.Changes;
+
     /// <summary>The passive abilities' share alone, for one magic type.</summary>
     public float GetTotalPropertyBySort(int sort, Property key) => key.Scale(m_PassiveSkillManager.GetPropertyBySort(key, sort));
+
+    public void OnTriggerStay(Collider other) => (other.Owner as MonsterItem)?.OnTouchHero(this);
 
     /// <summary>Shows a magic field as a picture at the hero.</summary>
     public void PlayCharacterAnim(int id) => ShowEffect(id);

@@ -64,7 +64,7 @@ public sealed class PlayerItemData : EntityData
             (Lv, Mp, MpMax) = (Lv + 1, Mp - MpMax, next.Mp);
             GameEntry.Event.Fire(this, GameEventId.OnUpdateSkill);
         }
-        GameEntry.Event.Fire(this, GameEventId.OnUpdateMp);
+        GameEntry.Event.FirePassing(this, GameEventId.OnUpdateMp);
     }
 
     /// <summary>A dead hero is healed by nothing but the revive.</summary>

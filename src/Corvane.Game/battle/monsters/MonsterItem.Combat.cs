@@ -1,6 +1,6 @@
 namespace Corvane;
 
-public sealed partial class MonsterItem : ITriggerStay
+public sealed partial class MonsterItem
 {
     private const int HitTintSteps = 12;
     private const int HitTintPeriod = 2 * HitTintSteps;
@@ -13,9 +13,9 @@ public sealed partial class MonsterItem : ITriggerStay
     // Until then hits start no new tint: under steady fire the monster blinks instead of staying dark.
     private int m_TintSteps;
 
-    public void OnTriggerStay(Collider other)
+    /// <summary>The hero touches it; the hero's side of the contact calls this, so that fields in a crowd do not.</summary>
+    public void OnTouchHero(PlayerItem hero)
     {
-        if (other.Owner is not PlayerItem hero) return;
         var now = GameEntry.GameMgr.GetRunningTime();
         if (now - m_LastAttackTime <= Config.AttackInterval) return;
         m_LastAttackTime = now;
@@ -79,7 +79,7 @@ public sealed partial class MonsterItem : ITriggerStay
         }
         var damage = state.ExtraNum - change;
         OnDamage(damage);
-        GameEntry.Event.Fire(this, new DamageEvent(GameEventId.OnShowDamage, Node.Position, (int)damage, 0, false, 1));
+        GameEntry.Event.Fire(this, DamageEvent.Of(Node.Position, (int)damage, 0, false, 1));
     }
 
     private void DoAttack(PlayerItem hero)

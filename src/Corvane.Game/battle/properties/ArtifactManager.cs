@@ -49,6 +49,7 @@ public sealed class ArtifactManager : BaseManager
 
     private void RebuildCaches()
     {
+        NoteChange();
         GetArtifactProperty(out var all, out var skill);
         m_PropertyValueCache = PropertyValues.Read(all.GetValueOrDefault);
         m_PropertySkillValueCache = skill.ToDictionary(pair => pair.Key, pair => PropertyValues.Read(pair.Value.GetValueOrDefault));

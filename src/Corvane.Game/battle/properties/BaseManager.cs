@@ -8,5 +8,14 @@ public abstract class BaseManager : Component
 {
     protected Combatant m_OwnerEntity = null!;
 
-    public virtual void Init(Combatant owner) => m_OwnerEntity = owner;
+    /// <summary>How often the bonuses that it holds have changed; it only ever grows.</summary>
+    public int Changes { get; private set; }
+
+    public virtual void Init(Combatant owner)
+    {
+        m_OwnerEntity = owner;
+        NoteChange();
+    }
+
+    protected void NoteChange() => Changes++;
 }

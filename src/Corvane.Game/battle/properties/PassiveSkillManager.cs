@@ -35,6 +35,7 @@ public sealed class PassiveSkillManager : BaseManager
 
     private void RebuildCache()
     {
+        NoteChange();
         for (var slot = 0; slot < m_PropertyValueCache.Length; slot++)
         {
             m_PropertyValueCache[slot].Clear();

@@ -4,9 +4,8 @@ namespace Corvane;
 public static class PropertyNames
 {
     private static readonly string[] s_Names = Enum.GetNames<Property>();
-    private static readonly int[] s_Divisors = [.. s_Names.Select(name => name.Contains("Rate") ? 100 : name.Contains("Num") ? 1 : 0)];
-    private static readonly int[] s_EndingDivisors = [.. s_Names.Select(name =>
-        name.EndsWith("Rate", StringComparison.Ordinal) ? 100 : name.EndsWith("Num", StringComparison.Ordinal) ? 1 : 0)];
+    private static readonly int[] s_Divisors = [.. s_Names.Select(DivisorOf)];
+    private static readonly int[] s_EndingDivisors = [.. s_Names.Select(DivisorByEnd)];
     private static readonly bool[] s_PerSecond = [.. s_Names.Select(name => name.Contains("PerSecond"))];
 
     internal static ReadOnlySpan<string> All => s_Names;
@@ -24,4 +23,10 @@ public static class PropertyNames
     /// has no total here.
     /// </summary>
     internal static float ScaleByEnd(this Property key, float sum) => s_EndingDivisors[(int)key] is > 0 and var divisor ? sum / divisor : 0;
+
+    /// <summary>What a sum of the named property is divided by, told by what the name contains.</summary>
+    private static int DivisorOf(string name) => name.Contains("Rate") ? 100 : name.Contains("Num") ? 1 : 0;
+
+    private static int DivisorByEnd(string name) =>
+        name.EndsWith("Rate", StringComparison.Ordinal) ? 100 : name.EndsWith("Num", StringComparison.Ordinal) ? 1 : 0;
 }

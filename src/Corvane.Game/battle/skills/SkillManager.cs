@@ -45,6 +45,7 @@ public sealed class SkillManager : BaseSkillManager
             m_AllSkills[skillId] = skill = new(skillId, abilityId == 0 ? 1 : 0);
             skill.AddAbility(abilityId);
         }
+        NoteChange();
         LearnedCount = GetSkillList().Count;
     }
 
@@ -53,6 +54,7 @@ public sealed class SkillManager : BaseSkillManager
         DismissLastingFields(skillId);
         m_AllSkills.Remove(skillId);
         m_DeletedSkills.Add(skillId);
+        NoteChange();
         LearnedCount = GetSkillList().Count;
     }
 

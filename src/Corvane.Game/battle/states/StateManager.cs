@@ -87,7 +87,7 @@ public sealed class StateManager : BaseManager
         if (m_AnimId.Remove(stateId, out var visualId)) (GameEntry.Entity.GetGameEntity(visualId) as FieldItem)?.Dismiss();
         if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(HasSlowingState());
         if (row.AfterCastSkill != 0) (m_OwnerEntity as MonsterItem)?.m_SkillManager?.CastSkill(row.AfterCastSkill);
-        else if (row.A_NotMove == 1) GameEntry.Event.Fire(this, GameEventId.OnStartMove, m_OwnerEntity.Id);
+        else if (row.A_NotMove == 1) GameEntry.Event.FirePassing(this, GameEventId.OnStartMove, m_OwnerEntity.Id);
     }
 
     // The owner looks slowed for as long as any state holds it back, not only the one that ended.
@@ -102,8 +102,9 @@ public sealed class StateManager : BaseManager
 
     private void PublishChange()
     {
+        NoteChange();
         m_PropertyValueCache.Clear();
         foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
-        GameEntry.Event.Fire(this, GameEventId.OnUpdateState, m_OwnerEntity.Id);
+        GameEntry.Event.FirePassing(this, GameEventId.OnUpdateState, m_OwnerEntity.Id);
     }
 }

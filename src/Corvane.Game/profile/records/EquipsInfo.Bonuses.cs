@@ -12,6 +12,7 @@ public sealed partial class EquipsInfo
 
     public void RefreshPropertyCache()
     {
+        PropertyTotals.OnProfileChanged();
         m_PropertyValueCache.Clear();
         m_PropertySkillValueCache.Clear();
         foreach (var (key, value, skillId) in GetAllEquipData().SelectMany(piece => piece.AbilityKey.Zip(piece.AbilityNum, piece.TargetId)))

@@ -116,6 +116,7 @@ public sealed class SkinsInfo
     /// <summary>Called as a run starts: a skin chosen or levelled counts from the next run.</summary>
     public void RefreshPropertyCache()
     {
+        PropertyTotals.OnProfileChanged();
         m_PropertyValueCache.Clear();
         var level = GetSkinLevelConfigById(CurSkin);
         MagicType = level?.MagicType ?? 1;

@@ -37,6 +37,7 @@ public sealed class TalentData
 
     public void RefreshCache()
     {
+        PropertyTotals.OnProfileChanged();
         TalentCache.Clear();
         foreach (var talent in Tables.Get<DRTalent>().Rows) TalentCache.Increase(talent.Effect, GetGain(talent, GetLv(talent.Id)));
     }

@@ -199,7 +199,7 @@ public sealed class HudTests : GameTest
     private static string TextAt(string path) => Hud[path].Get<Label>().Text;
 
     private void Hit(int value, float x = 0, int times = 1, bool critical = false) =>
-        GameEntry.Event.Fire(this, new DamageEvent(GameEventId.OnShowDamage, new(x, 0, 0), value, 0, critical, times));
+        GameEntry.Event.Fire(this, new DamageEvent(new(x, 0, 0), value, 0, critical, times));
 
     private void Start(int chapter = 1)
     {

@@ -6,7 +6,7 @@ internal sealed class DamageNumber
     public readonly Label showingTxt = Kit.Text("", 0).Sized(0, 0);
 
     /// <summary>The first of its hits, which gives it its value and its place.</summary>
-    public DamageEvent Hit = null!;
+    public DamageHit Hit;
 
     public int BetNum;
 

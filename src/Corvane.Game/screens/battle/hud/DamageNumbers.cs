@@ -16,12 +16,15 @@ public sealed class DamageNumbers : Component
 
     private static readonly (float Size, Color Color)[] s_DamageFont = [(32, Color.White), (44, Palette.Gold)];
 
-    private readonly List<DamageEvent> m_EventPool = [];
+    private readonly List<DamageHit> m_EventPool = [];
     private readonly List<DamageNumber> m_ShowingDamage = [];
     private readonly List<int> m_ShowingValues = [];
     private readonly Stack<DamageNumber> m_TextPool = [];
 
-    public void Add(DamageEvent hit) => m_EventPool.Add(hit);
+    // Numbers change at almost every step in a crowd, so their texts are written here and not made into strings.
+    private readonly char[] m_Text = new char[32];
+
+    public void Add(DamageHit hit) => m_EventPool.Add(hit);
 
     public void Advance(long tick, bool showPending)
     {
@@ -40,14 +43,14 @@ public sealed class DamageNumbers : Component
         Node.DestroyChildren();
     }
 
-    private static bool AreAlike(DamageEvent a, DamageEvent b) =>
-        a.m_damageNum == b.m_damageNum && Vector3.DistanceSquared(a.m_damagePos, b.m_damagePos) < MergeDistance * MergeDistance;
+    private static bool AreAlike(in DamageHit a, in DamageHit b) =>
+        a.Number == b.Number && Vector3.DistanceSquared(a.Position, b.Position) < MergeDistance * MergeDistance;
 
     private void MergePending()
     {
         // Every hit is tried against every number, so their values are first laid side by side.
         m_ShowingValues.Clear();
-        foreach (var number in m_ShowingDamage) m_ShowingValues.Add(number.Hit.m_damageNum);
+        foreach (var number in m_ShowingDamage) m_ShowingValues.Add(number.Hit.Number);
 
         var kept = 0;
         for (var i = 0; i < m_EventPool.Count; i++)
@@ -58,14 +61,14 @@ public sealed class DamageNumbers : Component
         m_EventPool.RemoveRange(kept, m_EventPool.Count - kept);
     }
 
-    private bool TryMerge(DamageEvent hit)
+    private bool TryMerge(in DamageHit hit)
     {
         var values = CollectionsMarshal.AsSpan(m_ShowingValues);
-        for (var next = 0; values[next..].IndexOf(hit.m_damageNum) is >= 0 and var skipped; next += skipped + 1)
+        for (var next = 0; values[next..].IndexOf(hit.Number) is >= 0 and var skipped; next += skipped + 1)
         {
             var number = m_ShowingDamage[next + skipped];
             if (!AreAlike(number.Hit, hit)) continue;
-            number.BetNum += hit.BetNum;
+            number.BetNum += hit.Multiplier;
             number.showTick += Math.Max(1, (int)MathF.Floor(6 - 0.5f * number.BetNum));
             return true;
         }
@@ -85,15 +88,15 @@ public sealed class DamageNumbers : Component
         m_EventPool.Clear();
     }
 
-    private void Show(DamageEvent hit, int followers, long tick)
+    private void Show(in DamageHit hit, int followers, long tick)
     {
         if (!m_TextPool.TryPop(out var number)) Node.AddChild((number = new()).showingTxt);
-        (number.Hit, number.BetNum) = (hit, hit.BetNum + followers);
+        (number.Hit, number.BetNum) = (hit, hit.Multiplier + followers);
         var label = number.showingTxt;
-        (label.FontSize, label.Color) = s_DamageFont[hit.m_critical ? 1 : 0];
+        (label.FontSize, label.Color) = s_DamageFont[hit.Critical ? 1 : 0];
         label.OutlineWidth = label.FontSize / 9;
         label.SetActive(true);
-        label.Node.MoveOver(hit.m_damagePos);
+        label.Node.MoveOver(hit.Position);
         number.showTick = tick + (long)Math.Min(60, 2 * UpdateShowString(number) + 18);
         m_ShowingDamage.Add(number);
     }
@@ -124,16 +127,22 @@ public sealed class DamageNumbers : Component
     /// <summary>Writes the number and gives its size.</summary>
     private float UpdateShowString(DamageNumber number)
     {
-        var size = MathF.Floor((long)number.Hit.m_damageNum * number.BetNum / 200f / m_EquipBaseAttackRate);
+        var size = MathF.Floor((long)number.Hit.Number * number.BetNum / 200f / m_EquipBaseAttackRate);
         number.showingTxt.Scaled(Math.Min(1.5f, (size + 26) / 30));
-        number.showingTxt.Text = TextOf(number.Hit.m_damageNum, number.BetNum, number.Hit.m_critical);
+        number.showingTxt.SetText(TextOf(number.Hit.Number, number.BetNum, number.Hit.Critical));
         number.WrittenNum = number.BetNum;
         return size;
     }
 
-    private static string TextOf(int value, int count, bool critical)
+    /// <summary>The value, the count if it is more than one, and a mark if critical; an instant kill shows marks alone.</summary>
+    private ReadOnlySpan<char> TextOf(int value, int count, bool critical)
     {
-        var mark = critical ? "!" : "";
-        return value == InstantKill ? $"!{mark}" : count == 1 ? $"{value}{mark}" : $"{value}(x{count}){mark}";
+        var text = m_Text.AsSpan();
+        var length = 0;
+        if (value == InstantKill) text[length++] = '!';
+        else if (count == 1) text.TryWrite($"{value}", out length);
+        else text.TryWrite($"{value}(x{count})", out length);
+        if (critical) text[length++] = '!';
+        return text[..length];
     }
 }

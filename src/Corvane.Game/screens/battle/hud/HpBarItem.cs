@@ -9,6 +9,7 @@ public sealed partial class HpBarItem : UGuiForm
     private bool m_IsShowDamage = true;
     private long m_Tick;
     private int m_ShownHp = -1;
+    private int m_ShownLv;
 
     protected override void OnOpen(object? userData)
     {
@@ -18,6 +19,7 @@ public sealed partial class HpBarItem : UGuiForm
         m_ChapterConfig = Tables.Row<DRChapter>(GameEntry.DataNode.GetInt(Constant.ProcedureData.ChapterId));
         m_ShowDamage.m_EquipBaseAttackRate = 1 + Utils.GetBaseTotalProperty(0, Property.A_E_AttackAddRate);
         foreach (var reward in (Node[])[m_Icon, m_artifact1, m_artifact2]) reward.SetActive(false);
+        m_ShownLv = -1;
         OnUpdateMp();
         if (Utils.GetPlayer() is { } hero) ShowHealth(hero.m_PlayerData);
     }
@@ -59,10 +61,10 @@ public sealed partial class HpBarItem : UGuiForm
     {
         if (Utils.GetPlayer() is not { m_PlayerData: var hero }) return;
         m_ExpBar.FillAmount = hero.Mp / hero.MpMax;
-        m_TxtLv.Text = $"{hero.Lv}";
+        if (hero.Lv != m_ShownLv) m_TxtLv.Text = $"{m_ShownLv = hero.Lv}";
     }
 
     private void OnPlayerDead() => m_HpBar.FillAmount = 0;
 
-    private void OnShowDamage(object? sender, GameEventArgs e) => m_ShowDamage.Add((DamageEvent)e);
+    private void OnShowDamage(object? sender, GameEventArgs e) => m_ShowDamage.Add(((DamageEvent)e).Hit);
 }
