@@ -101,6 +101,28 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void ACrowdsContactsComeInTheOrderTheirCollidersWereEnabled()
+    {
+        var targets = Scatter("Target", 300, 1500, () => Rng.Range(0, 10) == 0 ? 400 : Rng.Range(5, 100));
+        for (var i = 0; i < targets.Count; i++) targets[i].Node.Name = $"t{i}";
+        var shots = Scatter("Shot", 200, 1500, () => Rng.Range(5, 60));
+        for (var i = 0; i < shots.Count; i++)
+        {
+            shots[i].Node.Name = $"s{i}";
+            Listen(shots[i]);
+        }
+        var expected = (
+            from shot in shots
+            from target in targets
+            where Vector2.Distance(shot.Node.Position.AsVector2(), target.Node.Position.AsVector2()) <= shot.Radius + target.Radius
+            select $"{shot.Node.Name} {{0}} {target.Node.Name}").ToList();
+        Assert.NotEmpty(expected);
+
+        Run(2);
+        Assert.Equal(expected.Select(e => string.Format(e, "enters")).Concat(expected.Select(e => string.Format(e, "stays"))), m_Heard);
+    }
+
+    [Fact]
     public void ACrowdedStepAllocatesNothing()
     {
         Scatter("Target", 500, 800, () => 30);
