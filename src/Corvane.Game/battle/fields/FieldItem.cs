@@ -90,6 +90,13 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
         base.OnHide();
     }
 
+    protected override void OnRecycle()
+    {
+        // Nothing reads a pooled field's data, and timers copied what they need.
+        m_Data.GiveBack();
+        base.OnRecycle();
+    }
+
     protected sealed override void Step()
     {
         if (m_IsCleared) return;

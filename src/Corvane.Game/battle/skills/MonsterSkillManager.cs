@@ -97,11 +97,8 @@ public sealed class MonsterSkillManager : BaseSkillManager
         // A monster's spread is divided in whole degrees.
         var angle = Spread(volley, index, aim, reach: row.RangeAngle / 2, gap: row.RangeAngle / volley.Count);
         var rotation = row.CreationDirection >= 1 ? angle : 0;
-        GameEntry.Entity.ShowMonsterMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, casterId, casterId, volley.Field.Row.Id, row.Id,
-            angle, rotation, volley.Distance)
-        {
-            Position = volley.Place(born),
-        });
+        GameEntry.Entity.ShowMonsterMagicfieldItem(MonsterMagicfieldItemData.Take(
+            volley.Place(born), GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, casterId, casterId,
+            volley.Field.Row.Id, row.Id, angle, rotation, volley.Distance));
     }
 }

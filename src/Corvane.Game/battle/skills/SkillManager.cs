@@ -126,12 +126,9 @@ public sealed class SkillManager : BaseSkillManager
         var spread = skill.Config.RangeAngle + Total(skill, Property.A_RangeAngleNum);
         var angle = Spread(volley, index, Aim(skill), reach: spread / 2, gap: spread / volley.Count);
         var rotation = skill.Config.CreationDirection == 1 ? angle : 0;
-        GameEntry.Entity.ShowMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, casterId, casterId, volley.Field.Row.Id, skill.Id,
-            angle, rotation, volley.Distance)
-        {
-            Position = volley.Place(born),
-        });
+        GameEntry.Entity.ShowMagicfieldItem(MagicfieldItemData.Take(
+            volley.Place(born), GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, casterId, casterId, volley.Field.Row.Id,
+            skill.Id, angle, rotation, volley.Distance));
     }
 
     private float Aim(SkillData skill) => skill.Config.CreationTargetDirection switch
