@@ -12,7 +12,8 @@ public abstract class FieldItemData : EntityData
     private protected FieldItemData(
         int entityId, int typeId, int ownerId, int parentId, int magicfieldId, int skillId, float startAngle,
         float rotationAngle, float creationsPos)
-        : base(entityId, typeId) => Set(entityId, typeId, ownerId, parentId, magicfieldId, skillId, startAngle, rotationAngle, creationsPos);
+        : base(entityId, typeId) =>
+        Set(entityId, typeId, ownerId, parentId, magicfieldId, skillId, startAngle, rotationAngle, creationsPos);
 
     private protected FieldItemData(Stack<FieldItemData> spare) : base(0, 0) => m_Spare = spare;
 

@@ -17,6 +17,6 @@ public sealed class MagicfieldItemData : FieldItemData
     public static MagicfieldItemData Take(
         Vector3 position, int entityId, int typeId, int ownerId, int parentId, int magicfieldId, int skillId,
         float startAngle = 0, float rotationAngle = 0, float creationsPos = 0) => Take(
-        s_Spare, static spare => new MagicfieldItemData(spare), position, entityId, typeId, ownerId, parentId, magicfieldId, skillId, startAngle,
-        rotationAngle, creationsPos);
+        s_Spare, static spare => new MagicfieldItemData(spare), position, entityId, typeId, ownerId, parentId, magicfieldId, skillId,
+        startAngle, rotationAngle, creationsPos);
 }

@@ -17,7 +17,8 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
     {
         if (Tables.Row<DRMagicfield>(magicfieldId) is null) return 0;
         var id = GameEntry.Entity.GenerateSerialId();
-        GameEntry.Entity.ShowMonsterMagicfieldItem(MonsterMagicfieldItemData.Take(position, id, typeId, ownerId, parentId, magicfieldId, skillId));
+        GameEntry.Entity.ShowMonsterMagicfieldItem(
+            MonsterMagicfieldItemData.Take(position, id, typeId, ownerId, parentId, magicfieldId, skillId));
         return id;
     }
 
@@ -100,13 +101,16 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
         if (creation.Count < 1 || (child is null && Tables.Row<DRMonster>(creation.Id) is null)) return false;
 
         // Copied now: the pool may hand this object to another field before the timer fires.
-        var (life, ownerId, skillId, row) = (Life, m_Data.m_OwnerId, m_Data.m_SkillId, m_Config);
-        BattleTimer.Series(creation.Count, creation.Delay, creation.Interval, index =>
-        {
-            if (child is null) GameBase.Current.CreateMonster(creation.Id, life.Position + GetSummonOffset(row, index, creation.Count));
-            else ShowChild(child, life, ownerId, skillId, target, heading, facing);
-        });
+        var summons = new Summons(child, creation, Life, m_Data.m_OwnerId, m_Data.m_SkillId, m_Config, target, heading, facing);
+        BattleTimer.Series(creation.Count, creation.Delay, creation.Interval, MakeSummon, summons);
         return true;
+    }
+
+    private static void MakeSummon(Summons summons, int index)
+    {
+        var (child, creation, life, ownerId, skillId, row, target, heading, facing) = summons;
+        if (child is null) GameBase.Current.CreateMonster(creation.Id, life.Position + GetSummonOffset(row, index, creation.Count));
+        else ShowChild(child, life, ownerId, skillId, target, heading, facing);
     }
 
     private static Vector3 GetSummonOffset(DRMagicfield row, int index, int count) => row.CreationPos == SummonsOnRing

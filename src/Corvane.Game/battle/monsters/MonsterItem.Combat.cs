@@ -111,7 +111,8 @@ public sealed partial class MonsterItem
         if (explodes && Utils.GetPlayer() is { } hero)
         {
             GameEntry.Entity.ShowMagicfieldItem(MagicfieldItemData.Take(
-                Node.Position, GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, hero.Id, hero.Id, FieldId.KillExplosion, skillId));
+                Node.Position, GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, hero.Id, hero.Id, FieldId.KillExplosion,
+                skillId));
             return;
         }
         var visual = m_MonsterData.Hp <= InstantKillMark ? FieldId.InstantKill : FieldId.MonsterDeath;

@@ -112,8 +112,17 @@ public sealed class SkillManager : BaseSkillManager
 
     private protected override void Launch(Volley volley)
     {
-        var timer = BattleTimer.Series(volley.Count, 0, volley.Interval, index => Spawn(volley, index));
-        if (volley.Field.Row.Duration == 0) m_PendingLasting.Add((volley.Skill.Id, timer));
+        // Only a lasting field's volley may be stopped, by a recast; the others need no handle and take a reused timer.
+        if (volley.Field.Row.Duration == 0)
+        {
+            var timer = BattleTimer.Series(volley.Count, 0, volley.Interval, index => Spawn(volley, index));
+            m_PendingLasting.Add((volley.Skill.Id, timer));
+        }
+        else
+        {
+            var shot = (Caster: this, Volley: volley);
+            BattleTimer.Series(volley.Count, 0, volley.Interval, static (shot, index) => shot.Caster.Spawn(shot.Volley, index), shot);
+        }
     }
 
     private static float Total(SkillData skill, Property key) => Utils.GetTotalProperty(skill.Id, key);
