@@ -13,7 +13,15 @@ public sealed partial class Node(string name = "")
     /// <summary>Rises whenever a child or a component leaves its place in its list.</summary>
     private int m_Departures;
 
-    public string Name { get; set; } = name;
+    private string? m_Name = name;
+    private Func<int, string>? m_NameOf;
+    private int m_NameNumber;
+
+    public string Name
+    {
+        get => m_Name ??= m_NameOf!(m_NameNumber);
+        set => (m_Name, m_NameOf) = (value, null);
+    }
 
     /// <summary>What kind of thing this is, for whoever touches it.</summary>
     public string Tag { get; set; } = "";
@@ -41,6 +49,12 @@ public sealed partial class Node(string name = "")
 
     /// <summary>The running layout group that must hear of changes to the node and its children.</summary>
     internal LayoutGroup? Layout { get; set; }
+
+    /// <summary>
+    /// Names the node by a number, the string made only when the name is read: a pooled object that is renamed at each
+    /// appearance would otherwise make a string each time. Give a static lambda, which is made once.
+    /// </summary>
+    public void SetName(Func<int, string> nameOf, int number) => (m_Name, m_NameOf, m_NameNumber) = (null, nameOf, number);
 
     internal static Node CreateRoot() => new("World") { IsActive = true };
 

@@ -77,6 +77,22 @@ public class NodeTests : WorldTest
     }
 
     [Fact]
+    public void ANameByNumberIsTheLatestOneWhenReadAndGivesWayToAPlainName()
+    {
+        var parent = Spawn();
+        var child = parent.AddChild(new("old"));
+        child.SetName(static id => $"[Thing {id}]", 7);
+        child.SetName(static id => $"[Thing {id}]", 8);
+        Assert.Same(child, parent.Find("[Thing 8]"));
+        Assert.Null(parent.Find("[Thing 7]"));
+        Assert.Null(parent.Find("old"));
+        child.Name = "plain";
+        Assert.Equal("plain", child.Name);
+        child.SetName(static id => $"[Thing {id}]", 9);
+        Assert.Equal("[Thing 9]", child.Name);
+    }
+
+    [Fact]
     public void ChildrenFollowTheirParentsSizeAndTransform()
     {
         var parent = Spawn();

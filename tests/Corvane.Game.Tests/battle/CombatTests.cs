@@ -39,6 +39,24 @@ public sealed class CombatTests : BattleTest
     }
 
     [Fact]
+    public void AStateAppliedAfterAnotherEndedKeepsNothingOfIt()
+    {
+        TestTables.Add<DRState>("Id=4 A_ChangeHp=-5", "Id=5 A_SpeedAddRate=-50");
+        Start();
+        var monster = Spawn(900, 0, "HpMax=1000 Speed=100");
+        var states = monster.m_StateManager;
+        states.AddState(4, 1.5f, 12, true);
+        Run(120);
+        Assert.Equal(1000 - 2 * 17, monster.m_MonsterData.Hp);
+        states.AddState(5, 9, 0, true);
+        states.AddState(4, 1.5f, 20, true);
+        Run(120);
+        Assert.Equal(1000 - 2 * 17 - 2 * 25, monster.m_MonsterData.Hp);
+        Assert.Equal(50, monster.m_MonsterData.Speed);
+        Assert.False(states.ContainsState(4));
+    }
+
+    [Fact]
     public void AMonsterLooksSlowedUntilItsLastSlowEnds()
     {
         TestTables.Add<DRState>("Id=2 A_SpeedAddRate=-30", "Id=3 A_SpeedAddRate=-50", "Id=4 A_AttackAddRate=10");

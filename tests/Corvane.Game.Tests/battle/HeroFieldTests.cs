@@ -214,6 +214,29 @@ public sealed class HeroFieldTests : BattleTest
     }
 
     [Fact]
+    public void ALateChildKeepsItsParentsOwnerAndSkillOnceTheParentsDataServesAnotherField()
+    {
+        Field(1, "Duration=0.1 CreationId=2 CreationNum=1 CreationBorn=1 CreationDelay=1");
+        Field(2, "Duration=9 BornPosition=Owner");
+        Field(3, "Duration=9");
+        Skill(HeroSkill + 1, "CreationId=3");
+        Start();
+        MagicfieldItemData Take(int field, float x, int owner, int skill) => MagicfieldItemData.Take(
+            new(x, 0, 0), GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, owner, owner, field, skill);
+        var parentData = Take(1, 100, Hero.Id, HeroSkill);
+        GameEntry.Entity.ShowMagicfieldItem(parentData);
+        Run(20);
+        var otherData = Take(3, 900, 0, HeroSkill + 1);
+        Assert.Same(parentData, otherData);
+        GameEntry.Entity.ShowMagicfieldItem(otherData);
+        Run(60);
+        var child = Assert.Single(Fields(2));
+        Assert.Equal((Hero.Id, HeroSkill), (child.m_Data.m_OwnerId, child.m_Data.m_SkillId));
+        AssertAt(100, 0, child);
+        AssertAt(900, 0, Assert.Single(Fields(3)));
+    }
+
+    [Fact]
     public void RepeatingCreationsWaitOutAPauseAndStopAtTheEnd()
     {
         Field(1, "Duration=1.1 CreationId=2 CreationNum=2 CreationBorn=4 CreationDelay=0.5");

@@ -80,8 +80,8 @@ public sealed class HeavyScene
     private void ShowPickup() => GameEntry.Entity.ShowTreasureItem(
         new(GameEntry.Entity.GenerateSerialId(), TreasureType, 1, isRecycle: false) { Position = Anywhere(99) });
 
-    private void ShowField((int Skill, int Field) kind) => GameEntry.Entity.ShowMagicfieldItem(
-        new(GameEntry.Entity.GenerateSerialId(), HeroFieldType, m_Hero.Id, m_Hero.Id, kind.Field, kind.Skill) { Position = Anywhere(-1) });
+    private void ShowField((int Skill, int Field) kind) => GameEntry.Entity.ShowMagicfieldItem(MagicfieldItemData.Take(
+        Anywhere(-1), GameEntry.Entity.GenerateSerialId(), HeroFieldType, m_Hero.Id, m_Hero.Id, kind.Field, kind.Skill));
 
     private Vector3 Anywhere(float depth) =>
         new(new Vector2(Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f)) * s_Screenful * MathF.Sqrt(m_Screenfuls), depth);

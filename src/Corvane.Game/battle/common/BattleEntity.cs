@@ -14,8 +14,18 @@ public abstract class BattleEntity : Entity
     private CircleCollider? m_Circle;
     private BoxCollider? m_Box;
 
+    private Life? m_Life;
+
     /// <summary>The present stay on the field, or the last one while it is hidden.</summary>
-    public Life Life { get; private set; } = null!;
+    public Life Life
+    {
+        get
+        {
+            // Whoever asks may keep it: a timer of this stay must never see the next one.
+            m_Life!.IsHandedOut = true;
+            return m_Life;
+        }
+    }
 
     private protected float DistanceToHero => Vector3.Distance(Node.Position, Utils.GetPlayerPosition());
 
@@ -39,12 +49,14 @@ public abstract class BattleEntity : Entity
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
-        Life = new(Id, Node);
+        // Most stays of a crowd are never seen from outside, and those need no new object.
+        if (m_Life is { IsHandedOut: false }) m_Life.Renew(Id);
+        else m_Life = new(Id, Node);
     }
 
     protected override void OnHide()
     {
-        Life.End();
+        m_Life!.End();
         base.OnHide();
     }
 

@@ -11,7 +11,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected const int FacesAsLaunched = 1;
     private const float WaveDegreesPerStep = 5;
     private const int ForgetPeriod = 16;
-    private const int CrowdSize = 128;
+    private const int CrowdSize = 300;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>
         [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -30,7 +30,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected int m_HitCount;
 
     // By the serial of the target's collider, which a stay can read without looking at the target itself. Room for a
-    // crowd from the start: a pooled field would otherwise grow it anew, in battle, at each denser crowd it meets.
+    // crowd from the start: a pooled field would otherwise grow it anew, in battle, at each denser crowd it meets. A large
+    // aura in a dense crowd holds up to about 350 between two forgettings; much more room would spread every field's
+    // lookups over more memory.
     private readonly Dictionary<long, double> m_LastTargetHitTime = new(CrowdSize);
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
@@ -87,6 +89,13 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     {
         ClearEntity();
         base.OnHide();
+    }
+
+    protected override void OnRecycle()
+    {
+        // Nothing reads a pooled field's data, and timers copied what they need.
+        m_Data.GiveBack();
+        base.OnRecycle();
     }
 
     protected sealed override void Step()

@@ -100,19 +100,19 @@ public sealed partial class MagicfieldItem : FieldItem
 
         // The life and data are copied now: the pool may hand this object to another field before the timer fires.
         var interval = creation.Interval > 0 ? creation.Interval : Time.Step;
-        var children = new Children(this, child, Life, m_Data, target, creation.Count);
+        var children = new Children(this, child, Life, m_Data.m_OwnerId, m_Data.m_SkillId, target, creation.Count);
         BattleTimer.Series(creation.Count, creation.Delay, interval, MakeChild, children);
         return true;
     }
 
     private static void MakeChild(Children children, int index)
     {
-        var (parent, child, life, data, target, count) = children;
-        ShowChild(child, life, data, target);
+        var (parent, child, life, ownerId, skillId, target, count) = children;
+        ShowChild(child, life, ownerId, skillId, target);
         if (index == count - 1 && !life.IsOver && parent.m_AwaitsChildren) parent.Hide();
     }
 
-    private static void ShowChild(FieldRules child, Life parent, FieldItemData parentData, Life? target)
+    private static void ShowChild(FieldRules child, Life parent, int parentOwnerId, int skillId, Life? target)
     {
         var anchor = child.Born switch
         {
@@ -121,13 +121,10 @@ public sealed partial class MagicfieldItem : FieldItem
             _ => null,
         };
         var born = anchor?.Position + child.Row.BornPosOffset ?? default;
-        var ownerId = child.Born == BornPosition.TargetToOwner && target is not null ? target.Id : parentData.m_OwnerId;
-        GameEntry.Entity.ShowMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, ownerId, parent.Id, child.Row.Id, parentData.m_SkillId,
-            0, parent.Rotation)
-        {
-            Position = born.WithZ(child.Zorder),
-        });
+        var ownerId = child.Born == BornPosition.TargetToOwner && target is not null ? target.Id : parentOwnerId;
+        GameEntry.Entity.ShowMagicfieldItem(MagicfieldItemData.Take(
+            born.WithZ(child.Zorder), GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, ownerId, parent.Id, child.Row.Id,
+            skillId, 0, parent.Rotation));
     }
 
     private float Total(Property key) => Utils.GetTotalProperty(m_Data.m_SkillId, key);

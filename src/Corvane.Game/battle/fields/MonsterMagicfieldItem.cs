@@ -17,7 +17,8 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
     {
         if (Tables.Row<DRMagicfield>(magicfieldId) is null) return 0;
         var id = GameEntry.Entity.GenerateSerialId();
-        GameEntry.Entity.ShowMonsterMagicfieldItem(new(id, typeId, ownerId, parentId, magicfieldId, skillId) { Position = position });
+        GameEntry.Entity.ShowMonsterMagicfieldItem(
+            MonsterMagicfieldItemData.Take(position, id, typeId, ownerId, parentId, magicfieldId, skillId));
         return id;
     }
 
@@ -100,33 +101,33 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
         if (creation.Count < 1 || (child is null && Tables.Row<DRMonster>(creation.Id) is null)) return false;
 
         // Copied now: the pool may hand this object to another field before the timer fires.
-        var (life, data, row) = (Life, m_Data, m_Config);
-        BattleTimer.Series(creation.Count, creation.Delay, creation.Interval, index =>
-        {
-            if (child is null) GameBase.Current.CreateMonster(creation.Id, life.Position + GetSummonOffset(row, index, creation.Count));
-            else ShowChild(child, life, data, target, heading, facing);
-        });
+        var summons = new Summons(child, creation, Life, m_Data.m_OwnerId, m_Data.m_SkillId, m_Config, target, heading, facing);
+        BattleTimer.Series(creation.Count, creation.Delay, creation.Interval, MakeSummon, summons);
         return true;
+    }
+
+    private static void MakeSummon(Summons summons, int index)
+    {
+        var (child, creation, life, ownerId, skillId, row, target, heading, facing) = summons;
+        if (child is null) GameBase.Current.CreateMonster(creation.Id, life.Position + GetSummonOffset(row, index, creation.Count));
+        else ShowChild(child, life, ownerId, skillId, target, heading, facing);
     }
 
     private static Vector3 GetSummonOffset(DRMagicfield row, int index, int count) => row.CreationPos == SummonsOnRing
         ? (Geometry.Direction((index - (count - 1) / 2f) * (360 / count)) * row.Radius).WithZ(GameBase.RandomMonsterDepth())
         : default;
 
-    private static void ShowChild(FieldRules child, Life parent, FieldItemData parentData, Life? target, float heading, float facing)
+    private static void ShowChild(FieldRules child, Life parent, int ownerId, int skillId, Life? target, float heading, float facing)
     {
         var anchor = child.Born switch
         {
             BornPosition.Owner => parent,
             BornPosition.Target => target,
-            BornPosition.Caster => (GameEntry.Entity.GetGameEntity(parentData.m_OwnerId) as BattleEntity)?.Life,
+            BornPosition.Caster => (GameEntry.Entity.GetGameEntity(ownerId) as BattleEntity)?.Life,
             _ => null,
         };
-        GameEntry.Entity.ShowMonsterMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, parentData.m_OwnerId, parent.Id, child.Row.Id,
-            parentData.m_SkillId, heading, facing)
-        {
-            Position = new(anchor?.ToWorld(child.Row.BornPosOffset) ?? default, child.Zorder),
-        });
+        GameEntry.Entity.ShowMonsterMagicfieldItem(MonsterMagicfieldItemData.Take(
+            new(anchor?.ToWorld(child.Row.BornPosOffset) ?? default, child.Zorder), GameEntry.Entity.GenerateSerialId(),
+            EntityType.MonsterMagicfield, ownerId, parent.Id, child.Row.Id, skillId, heading, facing));
     }
 }

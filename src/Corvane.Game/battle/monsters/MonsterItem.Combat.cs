@@ -110,11 +110,9 @@ public sealed partial class MonsterItem
         var explodes = skillId != 0 && Rng.Range(0f, 1f) < Utils.GetTotalProperty(skillId, Property.A_KillExplosionRate);
         if (explodes && Utils.GetPlayer() is { } hero)
         {
-            GameEntry.Entity.ShowMagicfieldItem(new(
-                GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, hero.Id, hero.Id, FieldId.KillExplosion, skillId)
-            {
-                Position = Node.Position,
-            });
+            GameEntry.Entity.ShowMagicfieldItem(MagicfieldItemData.Take(
+                Node.Position, GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, hero.Id, hero.Id, FieldId.KillExplosion,
+                skillId));
             return;
         }
         var visual = m_MonsterData.Hp <= InstantKillMark ? FieldId.InstantKill : FieldId.MonsterDeath;

@@ -73,10 +73,14 @@ public sealed class MonsterSkillManager : BaseSkillManager
         var grid = volley.Field.Born == BornPosition.PlayerHexagonRandom
             ? new HexagonGrid(2 * volley.Field.Row.Radius, GetRange(volley.Skill))
             : null;
-        BattleTimer.Series(volley.Count, volley.Skill.Config.CreationDelay.EntryOrZero(volley.Entry), volley.Interval, index =>
-        {
-            if (outlivesCaster || !volley.Caster.IsOver) Spawn(volley, index, grid);
-        });
+        BattleTimer.Series(
+            volley.Count, volley.Skill.Config.CreationDelay.EntryOrZero(volley.Entry), volley.Interval, SpawnUnlessGone,
+            (Caster: this, Volley: volley, Grid: grid, OutlivesCaster: outlivesCaster));
+    }
+
+    private static void SpawnUnlessGone((MonsterSkillManager Caster, Volley Volley, HexagonGrid? Grid, bool OutlivesCaster) shot, int index)
+    {
+        if (shot.OutlivesCaster || !shot.Volley.Caster.IsOver) shot.Caster.Spawn(shot.Volley, index, shot.Grid);
     }
 
     private void Spawn(Volley volley, int index, HexagonGrid? grid)
@@ -97,11 +101,8 @@ public sealed class MonsterSkillManager : BaseSkillManager
         // A monster's spread is divided in whole degrees.
         var angle = Spread(volley, index, aim, reach: row.RangeAngle / 2, gap: row.RangeAngle / volley.Count);
         var rotation = row.CreationDirection >= 1 ? angle : 0;
-        GameEntry.Entity.ShowMonsterMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, casterId, casterId, volley.Field.Row.Id, row.Id,
-            angle, rotation, volley.Distance)
-        {
-            Position = volley.Place(born),
-        });
+        GameEntry.Entity.ShowMonsterMagicfieldItem(MonsterMagicfieldItemData.Take(
+            volley.Place(born), GameEntry.Entity.GenerateSerialId(), EntityType.MonsterMagicfield, casterId, casterId,
+            volley.Field.Row.Id, row.Id, angle, rotation, volley.Distance));
     }
 }

@@ -112,8 +112,17 @@ public sealed class SkillManager : BaseSkillManager
 
     private protected override void Launch(Volley volley)
     {
-        var timer = BattleTimer.Series(volley.Count, 0, volley.Interval, index => Spawn(volley, index));
-        if (volley.Field.Row.Duration == 0) m_PendingLasting.Add((volley.Skill.Id, timer));
+        // Only a lasting field's volley may be stopped, by a recast; the others need no handle and take a reused timer.
+        if (volley.Field.Row.Duration == 0)
+        {
+            var timer = BattleTimer.Series(volley.Count, 0, volley.Interval, index => Spawn(volley, index));
+            m_PendingLasting.Add((volley.Skill.Id, timer));
+        }
+        else
+        {
+            var shot = (Caster: this, Volley: volley);
+            BattleTimer.Series(volley.Count, 0, volley.Interval, static (shot, index) => shot.Caster.Spawn(shot.Volley, index), shot);
+        }
     }
 
     private static float Total(SkillData skill, Property key) => Utils.GetTotalProperty(skill.Id, key);
@@ -126,12 +135,9 @@ public sealed class SkillManager : BaseSkillManager
         var spread = skill.Config.RangeAngle + Total(skill, Property.A_RangeAngleNum);
         var angle = Spread(volley, index, Aim(skill), reach: spread / 2, gap: spread / volley.Count);
         var rotation = skill.Config.CreationDirection == 1 ? angle : 0;
-        GameEntry.Entity.ShowMagicfieldItem(new(
-            GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, casterId, casterId, volley.Field.Row.Id, skill.Id,
-            angle, rotation, volley.Distance)
-        {
-            Position = volley.Place(born),
-        });
+        GameEntry.Entity.ShowMagicfieldItem(MagicfieldItemData.Take(
+            volley.Place(born), GameEntry.Entity.GenerateSerialId(), EntityType.Magicfield, casterId, casterId, volley.Field.Row.Id,
+            skill.Id, angle, rotation, volley.Distance));
     }
 
     private float Aim(SkillData skill) => skill.Config.CreationTargetDirection switch

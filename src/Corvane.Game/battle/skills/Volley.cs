@@ -1,7 +1,7 @@
 namespace Corvane;
 
 /// <summary>The fields that one entry of a skill's creation lists makes in one cast.</summary>
-internal sealed record Volley(Life Caster, SkillData Skill, int Entry, FieldRules Field, int Count)
+internal readonly record struct Volley(Life Caster, SkillData Skill, int Entry, FieldRules Field, int Count)
 {
     public float Interval => Skill.Config.CreationInterval.EntryOrZero(Entry);
 

@@ -9,6 +9,7 @@ public sealed class StateManager : BaseManager
     private readonly PropertyValues m_PropertyValueCache = new();
     private readonly Dictionary<int, int> m_AnimId = [];
     private readonly List<int> m_Expired = [];
+    private readonly Stack<StateData> m_Spare = [];
     private long m_Tick;
 
     public override void Init(Combatant owner)
@@ -16,6 +17,7 @@ public sealed class StateManager : BaseManager
         base.Init(owner);
         m_Tick = 0;
         m_AnimId.Clear();
+        foreach (var (_, state) in m_AllStates) m_Spare.Push(state);
         m_AllStates.Clear();
         m_PropertyValueCache.Clear();
     }
@@ -27,7 +29,7 @@ public sealed class StateManager : BaseManager
         if (!from_self && GetProperty(Property.A_IsProtect) > 0) return;
 
         var isNew = !m_AllStates.TryGetValue(stateId, out var state);
-        state ??= m_AllStates[stateId] = new(row, extra_num);
+        state ??= m_AllStates[stateId] = (m_Spare.TryPop(out var spare) ? spare : new()).Begin(row, extra_num);
         state.Restart(GameEntry.GameMgr.GetRunningTime(), duration);
         if (isNew) Gain(row);
         PublishChange();
@@ -82,7 +84,7 @@ public sealed class StateManager : BaseManager
 
     private void Lose(int stateId)
     {
-        m_AllStates.Remove(stateId);
+        if (m_AllStates.Remove(stateId, out var state)) m_Spare.Push(state);
         if (Tables.Row<DRState>(stateId) is not { } row) return;
         if (m_AnimId.Remove(stateId, out var visualId)) (GameEntry.Entity.GetGameEntity(visualId) as FieldItem)?.Dismiss();
         if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(HasSlowingState());

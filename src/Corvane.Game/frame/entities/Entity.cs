@@ -14,7 +14,7 @@ public abstract partial class Entity : EntityLogic
     {
         Data = userData as EntityData;
         if (Data is null) return;
-        Node.Name = $"[Entity {Id}]";
+        Node.SetName(static id => $"[Entity {id}]", Id);
         (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (Data.Position, Data.Rotation, Vector2.One);
         SubscribeEventListener();
     }
