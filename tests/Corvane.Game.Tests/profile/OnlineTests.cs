@@ -1,37 +1,16 @@
-using Corvane.Server;
-
 namespace Corvane.Tests;
 
 /// <summary>The game against a real server on loopback.</summary>
-public sealed class OnlineTests : ProfileTest
+public sealed class OnlineTests : LoopbackServerTest
 {
-    private readonly DirectoryInfo m_ServerFolder = Directory.CreateTempSubdirectory("corvane-server");
-    private readonly SocketsHttpHandler m_Network = new() { UseProxy = false };
-    private readonly GameServer m_Server;
-
     public OnlineTests()
     {
-        var options = new ServerOptions
+        StartServer(GameEntry.Host.Clock, new Dictionary<string, int>
         {
-            DataDir = m_ServerFolder.FullName,
-            SigningKey = ServerOptions.NewSigningKey(),
-            Clock = GameEntry.Host.Clock,
-            Switches = new Dictionary<string, int>
-            {
-                ["interstitial_on"] = 2, ["banner_on"] = 2, ["xmasgift_on"] = 1, ["xmasgift_auto"] = 60,
-            },
-        };
-        m_Server = GameServer.StartAsync(options).GetAwaiter().GetResult();
-        Connect(m_Network, m_Server.Url, options.SigningKey);
+            ["interstitial_on"] = 2, ["banner_on"] = 2, ["xmasgift_on"] = 1, ["xmasgift_auto"] = 60,
+        });
+        ConnectToServer();
         Settle();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_Network.Dispose();
-        m_Server.DisposeAsync().AsTask().Wait();
-        m_ServerFolder.Delete(recursive: true);
     }
 
     [Theory]

@@ -1,30 +1,16 @@
 using Corvane.Modules;
-using Corvane.Server;
 
 namespace Corvane.Tests;
 
 /// <summary>The game against a real server on loopback whose clock is set apart from the device's.</summary>
-public sealed class WrongClockTests : ProfileTest
+public sealed class WrongClockTests : LoopbackServerTest
 {
-    private readonly DirectoryInfo m_ServerFolder = Directory.CreateTempSubdirectory("corvane-server");
-    private readonly SocketsHttpHandler m_Network = new() { UseProxy = false };
     private readonly ServerClock m_ServerClock;
-    private readonly GameServer m_Server;
-    private readonly string m_Key = ServerOptions.NewSigningKey();
 
     public WrongClockTests()
     {
         m_ServerClock = new(Host.Clock);
-        m_Server = GameServer.StartAsync(new() { DataDir = m_ServerFolder.FullName, SigningKey = m_Key, Clock = m_ServerClock })
-            .GetAwaiter().GetResult();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        m_Network.Dispose();
-        m_Server.DisposeAsync().AsTask().Wait();
-        m_ServerFolder.Delete(recursive: true);
+        StartServer(m_ServerClock);
     }
 
     [Theory]
@@ -34,7 +20,7 @@ public sealed class WrongClockTests : ProfileTest
     public void AClockTooFarOffIsPointedOutOnceAStart(int minutesOff, bool isOff)
     {
         m_ServerClock.Offset = TimeSpan.FromMinutes(minutesOff);
-        Connect(m_Network, m_Server.Url, m_Key);
+        ConnectToServer();
         var warnings = Tips();
         Settle();
         Avatar.GetRanks();
@@ -53,7 +39,7 @@ public sealed class WrongClockTests : ProfileTest
     public void ARefusedBindGivesTheReasonAloneEvenAfterTheWarning()
     {
         m_ServerClock.Offset = TimeSpan.FromMinutes(30);
-        Connect(m_Network, m_Server.Url, m_Key);
+        ConnectToServer();
         Settle();
         var tips = Tips();
         Utils.ShowLoading(this);

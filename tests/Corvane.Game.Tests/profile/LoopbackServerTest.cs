@@ -1,0 +1,32 @@
+using Corvane.Server;
+
+namespace Corvane.Tests;
+
+/// <summary>The game against a real server on loopback, with a folder of its own that goes with the test.</summary>
+public abstract class LoopbackServerTest : ProfileTest
+{
+    private readonly DirectoryInfo m_ServerFolder = Directory.CreateTempSubdirectory("corvane-server");
+    private readonly SocketsHttpHandler m_Network = new() { UseProxy = false };
+    private readonly string m_Key = ServerOptions.NewSigningKey();
+    private GameServer? m_Server;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_Network.Dispose();
+        m_Server?.DisposeAsync().AsTask().Wait();
+        m_ServerFolder.Delete(recursive: true);
+    }
+
+    /// <summary>Called by the test's constructor, once the clock it wants can be made.</summary>
+    protected void StartServer(TimeProvider clock, IReadOnlyDictionary<string, int>? switches = null)
+    {
+        var options = new ServerOptions
+        {
+            DataDir = m_ServerFolder.FullName, SigningKey = m_Key, Clock = clock, Switches = switches ?? new Dictionary<string, int>(),
+        };
+        m_Server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+    }
+
+    protected void ConnectToServer() => Connect(m_Network, m_Server!.Url, m_Key);
+}
