@@ -1,8 +1,23 @@
 namespace Corvane.Engine;
 
 /// <summary>A collider as a physics step found it.</summary>
-internal readonly record struct Body(Collider Collider, long Life, Shape Shape, TriggerListener[] Listeners)
+/// <param name="Quiet">
+/// How long after acting on a contact its listeners need no stay of it, as the least that any of them asks; infinite when
+/// none hears stays.
+/// </param>
+internal readonly record struct Body(Collider Collider, long Life, Shape Shape, TriggerListener[] Listeners, double Quiet)
 {
     /// <summary>False once the collider was disabled, even if its pool has shown it again since.</summary>
     public bool IsAlive => Collider.Life == Life;
+
+    public static double QuietOf(TriggerListener[] listeners)
+    {
+        var quiet = double.PositiveInfinity;
+        foreach (var listener in listeners)
+        {
+            if (listener.Stay is { } stay) quiet = Math.Min(quiet, stay.QuietAfterActing);
+        }
+
+        return quiet;
+    }
 }

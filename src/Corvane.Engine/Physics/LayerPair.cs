@@ -8,8 +8,8 @@ namespace Corvane.Engine;
 /// </summary>
 internal sealed class LayerPair(int outer, int inner)
 {
-    private List<(long Outer, long Inner)> m_Contacts = [];
-    private List<(long Outer, long Inner)> m_Earlier = [];
+    private List<Contact> m_Contacts = [];
+    private List<Contact> m_Earlier = [];
     private int m_NextEarlier;
 
     /// <summary>The layer whose bodies are taken one by one.</summary>
@@ -28,21 +28,30 @@ internal sealed class LayerPair(int outer, int inner)
         if (!swapLayers) return;
 
         (Outer, Inner) = (Inner, Outer);
-        foreach (ref var contact in CollectionsMarshal.AsSpan(m_Earlier)) contact = (contact.Inner, contact.Outer);
-        m_Earlier.Sort();
+        foreach (ref var contact in CollectionsMarshal.AsSpan(m_Earlier))
+        {
+            contact = new(contact.Inner, contact.Outer) { OuterActedAt = contact.InnerActedAt, InnerActedAt = contact.OuterActedAt };
+        }
+        m_Earlier.Sort(static (a, b) => (a.Outer, a.Inner).CompareTo((b.Outer, b.Inner)));
     }
 
-    /// <summary>Notes a contact, and gives true if the last step did not have it.</summary>
-    public bool Add(long outerLife, long innerLife)
+    /// <summary>
+    /// Notes a contact, with what the last step knew of it if it had it. The reference holds until the next contact is noted.
+    /// </summary>
+    public ref Contact Add(long outerLife, long innerLife, out bool isNew)
     {
-        m_Contacts.Add((outerLife, innerLife));
+        var contact = new Contact(outerLife, innerLife);
+        isNew = true;
         for (; m_NextEarlier < m_Earlier.Count; m_NextEarlier++)
         {
-            var (earlierOuter, earlierInner) = m_Earlier[m_NextEarlier];
-            if (earlierOuter > outerLife) break;
-            if (earlierOuter == outerLife && earlierInner >= innerLife) return earlierInner != innerLife;
+            var earlier = m_Earlier[m_NextEarlier];
+            if (earlier.Outer > outerLife) break;
+            if (earlier.Outer < outerLife || earlier.Inner < innerLife) continue;
+            if (earlier.Inner == innerLife) (contact, isNew) = (earlier, false);
+            break;
         }
 
-        return true;
+        m_Contacts.Add(contact);
+        return ref CollectionsMarshal.AsSpan(m_Contacts)[^1];
     }
 }

@@ -7,7 +7,16 @@ public sealed class Physics
     private readonly List<LayerPair> m_Pairs = [];
     private readonly List<int> m_Touched = [];
 
+    // Read once a step: the time by which listeners' quiet spells are measured.
+    private double m_Now;
+
     internal Roster<Collider> Colliders { get; } = new();
+
+    /// <summary>
+    /// The clock, in seconds, by which listeners tell when a contact is due again (see <see cref="ITriggerStay.QuietAfterActing"/>).
+    /// Without one, every stay is told to every listener that hears stays.
+    /// </summary>
+    public Func<double>? Clock { get; set; }
 
     /// <summary>Lets two layers touch. Layers that were never named together pass through each other and cost nothing.</summary>
     public void LetTouch(string layer, string otherLayer)
@@ -29,11 +38,13 @@ public sealed class Physics
 
     internal void Step()
     {
+        m_Now = Clock?.Invoke() ?? 0;
         foreach (var grid in m_Grids) grid?.Clear();
         foreach (var (collider, life) in Colliders.Sweep())
         {
             var grid = m_Grids[collider.Node.Layer] ??= new();
-            collider.Body = (grid, grid.Add(new(collider, life, collider.WorldShape, collider.Node.TriggerListeners)));
+            var listeners = collider.Node.TriggerListeners;
+            collider.Body = (grid, grid.Add(new(collider, life, collider.WorldShape, listeners, Body.QuietOf(listeners))));
         }
 
         for (var i = 0; i < m_Pairs.Count; i++) ReportContacts(m_Pairs[i]);
@@ -42,19 +53,27 @@ public sealed class Physics
     /// <summary>Notes a collider that stops running, so that the step's remaining contacts leave it out.</summary>
     internal void Dismiss(Collider collider) => collider.Body.Grid?.Dismiss(collider.Body.Index, collider);
 
-    /// <summary>Tells the body's listeners of a contact with the other, as long as both still run.</summary>
-    private static void Notify(LayerGrid grid, int index, LayerGrid otherGrid, int otherIndex, bool isNew)
+    /// <summary>
+    /// Tells the body's listeners of a contact with the other, as long as both still run, unless it is a stay that they need
+    /// not hear yet. Such a stay reads nothing but the contact and the body, which in a crowd is most of them.
+    /// </summary>
+    private void Notify(LayerGrid grid, int index, LayerGrid otherGrid, int otherIndex, bool isNew, ref double actedAt)
     {
         ref readonly var body = ref grid.Bodies[index];
+        if (!isNew && IsQuiet(body, actedAt)) return;
         foreach (var (component, enter, stay) in body.Listeners)
         {
             if (!grid.IsAlive(index) || !otherGrid.IsAlive(otherIndex)) return;
             if (!component.IsRunning) continue;
             ref readonly var other = ref otherGrid.Bodies[otherIndex];
-            if (isNew) enter?.OnTriggerEnter(other.Collider);
-            else stay?.OnTriggerStay(other.Collider, other.Life);
+            if (isNew) enter?.OnTriggerEnter(other.Collider, ref actedAt);
+            else stay?.OnTriggerStay(other.Collider, ref actedAt);
         }
     }
+
+    /// <summary>Always when none of the body's listeners hears stays; by the clock when it has one.</summary>
+    private bool IsQuiet(in Body body, double actedAt) =>
+        body.Quiet > 0 && (double.IsPositiveInfinity(body.Quiet) || (Clock is not null && m_Now - actedAt <= body.Quiet));
 
     private void ReportContacts(LayerPair pair)
     {
@@ -75,9 +94,9 @@ public sealed class Physics
                 // Within one layer, each contact is found from both sides.
                 var otherLife = inner.Bodies[index].Life;
                 if (inner == outer && otherLife <= life) continue;
-                var isNew = pair.Add(life, otherLife);
-                Notify(outer, i, inner, index, isNew);
-                Notify(inner, index, outer, i, isNew);
+                ref var contact = ref pair.Add(life, otherLife, out var isNew);
+                Notify(outer, i, inner, index, isNew, ref contact.OuterActedAt);
+                Notify(inner, index, outer, i, isNew, ref contact.InnerActedAt);
             }
         }
     }

@@ -52,19 +52,28 @@ public sealed class PhysicsTests : WorldTest
         Assert.Empty(m_Found);
     }
 
-    [Fact]
-    public void AStayNamesTheOtherBySerialAndAnEnablingGivesANewOne()
+    [Theory]
+    [InlineData(2.5, true, "enter 1 at 0, stay 4 at 1, stay 7 at 4, stay 10 at 7, enter 11 at 0")]
+    [InlineData(0, true, "enter 1 at 0, stay 2 at 1, stay 3 at 2, stay 4 at 3, stay 5 at 4, stay 6 at 5, stay 7 at 6, stay 8 at 7, stay 9 at 8, stay 10 at 9, enter 11 at 0")]
+    [InlineData(2.5, false, "enter 1 at 0, stay 2 at 1, stay 3 at 2, stay 4 at 3, stay 5 at 4, stay 6 at 5, stay 7 at 6, stay 8 at 7, stay 9 at 8, stay 10 at 9, enter 11 at 0")]
+    public void AContactKeepsItsTimeOfActingAndKeepsBackTheStaysThatAreNotDue(double quiet, bool hasClock, string expected)
     {
-        var serials = new List<long>();
-        Circle("shot", "Shot").Node.Add(new SerialListener(serials));
+        var heard = new List<string>();
+        var seconds = 0;
+        if (hasClock) World.Physics.Clock = () => seconds;
+        Circle("shot", "Shot").Node.Add(new TimedListener(heard, () => seconds, quiet));
         var target = Circle("target", "Target");
-        Run(3);
-        var first = target.Serial;
+        for (seconds = 1; seconds <= 10; seconds++)
+        {
+            // The other layer becoming the crowded one turns the contact round; what it keeps goes with it.
+            if (seconds == 5) Scatter("Shot", 10, 100, () => 5).ForEach(c => c.Node.Position = new(900, 0, 0));
+            Run(1);
+        }
+
         target.Enabled = false;
         target.Enabled = true;
-        Run(3);
-        Assert.NotEqual(first, target.Serial);
-        Assert.Equal([first, first, target.Serial, target.Serial], serials);
+        Run(1);
+        Assert.Equal(expected, string.Join(", ", heard));
     }
 
     [Theory]
@@ -147,14 +156,21 @@ public sealed class PhysicsTests : WorldTest
 
     private Listener Listen(Collider collider) => collider.Node.Add(new Listener(m_Heard));
 
-    private sealed class SerialListener(List<long> serials) : Component, ITriggerStay
+    /// <summary>Hears a stay only when it is due, as a field's hits are timed.</summary>
+    private sealed class TimedListener(List<string> heard, Func<int> seconds, double quiet) : Component, ITriggerEnter, ITriggerStay
     {
-        public void OnTriggerStay(Collider other) => throw new InvalidOperationException("The serial is to be passed.");
+        public double QuietAfterActing => quiet;
 
-        public void OnTriggerStay(Collider other, long serial)
+        public void OnTriggerEnter(Collider other, ref double actedAt)
         {
-            Assert.Equal(other.Serial, serial);
-            serials.Add(serial);
+            heard.Add($"enter {seconds()} at {actedAt}");
+            actedAt = seconds();
+        }
+
+        public void OnTriggerStay(Collider other, ref double actedAt)
+        {
+            heard.Add($"stay {seconds()} at {actedAt}");
+            actedAt = seconds();
         }
     }
 
@@ -162,12 +178,12 @@ public sealed class PhysicsTests : WorldTest
     {
         public Action? Entered { get; set; }
 
-        public void OnTriggerEnter(Collider other)
+        public void OnTriggerEnter(Collider other, ref double actedAt)
         {
             heard.Add($"{Node.Name} enters {other.Node.Name}");
             Entered?.Invoke();
         }
 
-        public void OnTriggerStay(Collider other) => heard.Add($"{Node.Name} stays {other.Node.Name}");
+        public void OnTriggerStay(Collider other, ref double actedAt) => heard.Add($"{Node.Name} stays {other.Node.Name}");
     }
 }

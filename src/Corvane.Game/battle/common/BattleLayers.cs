@@ -22,6 +22,8 @@ public static class BattleLayers
 
     internal static void Connect(Physics physics)
     {
+        // The clock by which fields time their hits on a target.
+        physics.Clock = Utils.GetFloatNow;
         physics.LetTouch(nameof(Enemy), nameof(Magic));
         physics.LetTouch(nameof(Enemy), nameof(CMagic));
         physics.LetTouch(nameof(Player), nameof(Enemy));

@@ -10,8 +10,6 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected const float AsLongAsTheField = -1;
     private protected const int FacesAsLaunched = 1;
     private const float WaveDegreesPerStep = 5;
-    private const int ForgetPeriod = 16;
-    private const int CrowdSize = 300;
 
     private static readonly RowCache<DRMagicAnim, Color[]> s_Tints = new(row =>
         [.. row.AnimColors.Split(',', StringSplitOptions.RemoveEmptyEntries)
@@ -29,11 +27,6 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected long m_Tick;
     private protected int m_HitCount;
 
-    // By the serial of the target's collider, which a stay can read without looking at the target itself. Room for a
-    // crowd from the start: a pooled field would otherwise grow it anew, in battle, at each denser crowd it meets. A large
-    // aura in a dense crowd holds up to about 350 between two forgettings; much more room would spread every field's
-    // lookups over more memory.
-    private readonly Dictionary<long, double> m_LastTargetHitTime = new(CrowdSize);
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
     private float m_rad_dir;
@@ -80,7 +73,6 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
         (m_Speed, m_AngleSpeed, m_RotateSpeed) = (m_Config.Speed, m_Config.AngleSpeed, m_Config.RotateSpeed);
         (m_Tick, m_HitCount, m_DamageInterval, m_rad_dir, m_IsCleared) = (0, 0, 0, 0, false);
         m_MoveDirection = m_DeltaPosition = default;
-        m_LastTargetHitTime.Clear();
         if (m_Config.AnimIds.Count > 0) RefreshAnimation(Tables.Require<DRMagicAnim>(Utils.GetRandomFromList(m_Config.AnimIds)));
         if (m_Config.Sound != 0) Utils.PlayUISound(m_Config.Sound, false);
     }
@@ -105,26 +97,26 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 
         // Read once for all of this step's contacts, which may be hundreds.
         if (m_DamageInterval > 0) m_StepTime = Utils.GetFloatNow();
-        if (m_Tick % ForgetPeriod == 0) ForgetOldHits();
         if (m_Duration > 0 && m_Duration * Const.FPS < m_Tick) OnFinish();
         else Advance();
     }
 
-    public void OnTriggerEnter(Collider other)
+    /// <summary>A target hit within the interval is not due again, and a field that hits once hears no stays at all.</summary>
+    public double QuietAfterActing => m_IsCleared || m_DamageInterval <= 0 ? double.PositiveInfinity : m_DamageInterval;
+
+    /// <summary>The contact keeps the time of the field's last hit on that target.</summary>
+    public void OnTriggerEnter(Collider other, ref double actedAt)
     {
         if (m_IsCleared || TargetOf(other) is not { } target) return;
-        if (m_DamageInterval > 0) HitAndRecord(other.Serial, target);
+        if (m_DamageInterval > 0) HitAndRecord(ref actedAt, target);
         else CountHit(target);
     }
 
-    public void OnTriggerStay(Collider other) => OnTriggerStay(other, other.Serial);
-
-    /// <summary>A stay that is not due reads nothing of the other collider or its target.</summary>
-    public void OnTriggerStay(Collider other, long serial)
+    public void OnTriggerStay(Collider other, ref double actedAt)
     {
         if (m_IsCleared || m_DamageInterval <= 0) return;
-        if (m_StepTime - m_LastTargetHitTime.GetValueOrDefault(serial) <= m_DamageInterval) return;
-        if (TargetOf(other) is { } target) HitAndRecord(serial, target);
+        if (m_StepTime - actedAt <= m_DamageInterval) return;
+        if (TargetOf(other) is { } target) HitAndRecord(ref actedAt, target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>
@@ -212,18 +204,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 
     private protected void SetScale(float factor) => Node.LocalScale = new(m_RadiusAddRate = factor);
 
-    // A target that is due again is the same as one never hit, and a small map is much quicker to search in a crowd.
-    private void ForgetOldHits()
+    private void HitAndRecord(ref double actedAt, Combatant target)
     {
-        foreach (var (target, time) in m_LastTargetHitTime)
-        {
-            if (m_StepTime - time > m_DamageInterval) m_LastTargetHitTime.Remove(target);
-        }
-    }
-
-    private void HitAndRecord(long serial, Combatant target)
-    {
-        m_LastTargetHitTime[serial] = Utils.GetFloatNow();
+        actedAt = Utils.GetFloatNow();
         DoDamageOnTarget(target);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class PlayerItem : Combatant, ITriggerStay
     /// <summary>The passive abilities' share alone, for one magic type.</summary>
     public float GetTotalPropertyBySort(int sort, Property key) => key.Scale(m_PassiveSkillManager.GetPropertyBySort(key, sort));
 
-    public void OnTriggerStay(Collider other) => (other.Owner as MonsterItem)?.OnTouchHero(this);
+    public void OnTriggerStay(Collider other, ref double actedAt) => (other.Owner as MonsterItem)?.OnTouchHero(this);
 
     /// <summary>Shows a magic field as a picture at the hero.</summary>
     public void PlayCharacterAnim(int id) => ShowEffect(id);

@@ -9,7 +9,7 @@ public sealed class TreasureItem : BattleEntity, ITriggerEnter
 
     public TreasureItemData m_data { get; private set; } = null!;
 
-    public void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other, ref double actedAt)
     {
         if (other.Node.TryGet<PlayerItem>() is not { m_PlayerData: var hero }) return;
         var (row, run) = (m_data.cfg, GameBase.Current);
