@@ -32,7 +32,9 @@ public sealed class StateManager : BaseManager
         state ??= m_AllStates[stateId] = (m_Spare.TryPop(out var spare) ? spare : new()).Begin(row, extra_num);
         state.Restart(GameEntry.GameMgr.GetRunningTime(), duration);
         if (isNew) Gain(row);
-        PublishChange();
+
+        // A restart only moves the state's end, and a crowd's hits restart states all the time.
+        PublishChange(valuesChanged: isNew);
     }
 
     public void RemoveState(int stateId)
@@ -102,11 +104,14 @@ public sealed class StateManager : BaseManager
         return false;
     }
 
-    private void PublishChange()
+    private void PublishChange(bool valuesChanged = true)
     {
         NoteChange();
-        m_PropertyValueCache.Clear();
-        foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
+        if (valuesChanged)
+        {
+            m_PropertyValueCache.Clear();
+            foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
+        }
         GameEntry.Event.FirePassing(this, GameEventId.OnUpdateState, m_OwnerEntity.Id);
     }
 }
