@@ -146,44 +146,4 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(closest, Utils.GetClosestCollider(new(0, 500, 0), 200, BattleLayers.EnemyMask)?.Node.Position.X);
         Assert.Equal(second, Utils.GetNextClosestCollider(new(0, 500, 0), 200, BattleLayers.EnemyMask)?.Node.Position.X);
     }
-
-    [Fact]
-    public void TheNearestAreThoseThatRankingEveryColliderInReachGives()
-    {
-        Start();
-        var spots = new List<Vector2>();
-        for (var i = 0; i < 400; i++)
-        {
-            // A dense cluster, a sparse field, and shared spots for ties.
-            var spread = i < 100 ? 200 : 1500;
-            spots.Add(i % 7 == 6 ? spots[i / 2] : new(Rng.Range(-spread, spread), Rng.Range(-spread, spread)));
-            Spawn(spots[i].X, spots[i].Y, $"Size={Rng.Range(5, 120)}");
-        }
-        Run(1);
-
-        // Walkers have moved since the physics step when a cast aims, though never this far in one step.
-        foreach (var monster in Monsters) monster.Node.Position += new Vector3(Rng.Range(-90f, 90f), Rng.Range(-90f, 90f), 0);
-        var inReach = new List<Collider>();
-        for (var i = 0; i < 300; i++)
-        {
-            var (center, radius) = (new Vector3(Rng.Range(-1600f, 1600f), Rng.Range(-1600f, 1600f), 0), Rng.Range(30f, 1200f));
-            World.Current.Physics.OverlapCircle(center.AsVector2(), radius, BattleLayers.EnemyMask, inReach);
-            var (first, second) = RankEvery(inReach, center);
-            Assert.Equal(first, Utils.GetClosestCollider(center, radius, BattleLayers.EnemyMask));
-            Assert.Equal(second, Utils.GetNextClosestCollider(center, radius, BattleLayers.EnemyMask));
-        }
-    }
-
-    /// <summary>One walk over all of them, ties settled by their order.</summary>
-    private static (Collider? First, Collider? Second) RankEvery(List<Collider> colliders, Vector3 center)
-    {
-        (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
-        foreach (var collider in colliders)
-        {
-            var distance = Vector3.Distance(collider.Node.Position, center);
-            if (distance < first.Distance) (first, second) = ((collider, distance), first);
-            else if (distance > first.Distance && distance <= second.Distance) second = (collider, distance);
-        }
-        return (first.Collider, second.Collider);
-    }
 }

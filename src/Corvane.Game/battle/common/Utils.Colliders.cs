@@ -7,20 +7,14 @@ public static partial class Utils
 {
     private const float RingHalfWidth = 30;
 
-    // Farther than any monster walks in a step.
-    private const float SearchMargin = 128;
-    private const float FirstSearchReach = 2 * SearchMargin;
-
     private static readonly List<Collider> s_Overlaps = [];
 
     public static bool HasCollider(Vector3 center, float radius, int layerMask) => !Overlap(center, radius, layerMask).IsEmpty;
 
-    public static Collider? GetClosestCollider(Vector3 center, float radius, int layerMask) =>
-        Rank(center, radius, layerMask, needsSecond: false).First;
+    public static Collider? GetClosestCollider(Vector3 center, float radius, int layerMask) => Rank(center, radius, layerMask).First;
 
     /// <summary>Colliders that tie for closest never make each other the second.</summary>
-    public static Collider? GetNextClosestCollider(Vector3 center, float radius, int layerMask) =>
-        Rank(center, radius, layerMask, needsSecond: true).Second;
+    public static Collider? GetNextClosestCollider(Vector3 center, float radius, int layerMask) => Rank(center, radius, layerMask).Second;
 
     public static Collider? GetRandomCollider(Vector3 center, float radius, int layerMask) =>
         HasCollider(center, radius, layerMask) ? GetRandomFromList(s_Overlaps) : null;
@@ -62,32 +56,15 @@ public static partial class Utils
         return CollectionsMarshal.AsSpan(s_Overlaps);
     }
 
-    /// <summary>
-    /// Ranks what lies in the circle without looking at most of a crowd. The search starts near and widens only until the
-    /// ranking is settled: a collider outside the searched circle lies farther than it, so it cannot come before one that is
-    /// nearer than the circle's edge. The colliders were filed at the last physics step and have moved since, less than
-    /// <see cref="SearchMargin"/>, so the ranking must settle within the margin of the edge.
-    /// </summary>
-    private static (Collider? First, Collider? Second) Rank(Vector3 center, float radius, int layerMask, bool needsSecond)
-    {
-        for (var reach = Math.Min(radius, FirstSearchReach); ; reach = Math.Min(radius, reach * 2))
-        {
-            var (first, second) = RankAmong(Overlap(center, reach, layerMask), center);
-            var settledAt = needsSecond ? second.Distance : first.Distance;
-            if (!(reach < radius) || settledAt <= reach - SearchMargin) return (first.Collider, second.Collider);
-        }
-    }
-
-    private static ((Collider? Collider, float Distance) First, (Collider? Collider, float Distance) Second) RankAmong(
-        ReadOnlySpan<Collider> colliders, Vector3 center)
+    private static (Collider? First, Collider? Second) Rank(Vector3 center, float radius, int layerMask)
     {
         (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
-        foreach (var collider in colliders)
+        foreach (var collider in Overlap(center, radius, layerMask))
         {
             var distance = Vector3.Distance(collider.Node.Position, center);
             if (distance < first.Distance) (first, second) = ((collider, distance), first);
             else if (distance > first.Distance && distance <= second.Distance) second = (collider, distance);
         }
-        return (first, second);
+        return (first.Collider, second.Collider);
     }
 }
