@@ -6,6 +6,9 @@ public abstract class Collider : Component
     /// <summary>Whose shape this is, for callbacks that come too often to search the node each time.</summary>
     public Component? Owner { get; set; }
 
+    /// <summary>New, and higher than any before, each time it is enabled: what it touches can tell one life from the next by it.</summary>
+    public long Serial => Life;
+
     /// <summary>Where the last physics step filed it.</summary>
     internal (LayerGrid? Grid, int Index) Body { get; set; }
 

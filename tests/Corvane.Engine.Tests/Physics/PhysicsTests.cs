@@ -53,7 +53,7 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Theory]
-    [InlineData(2.5, true, "enter 1 at 0, stay 4 at 1, stay 7 at 4, stay 10 at 7, enter 11 at 0")]
+    [InlineData(3, true, "enter 1 at 0, stay 5 at 1, stay 9 at 5, enter 11 at 0")]
     [InlineData(0, true, "enter 1 at 0, stay 2 at 1, stay 3 at 2, stay 4 at 3, stay 5 at 4, stay 6 at 5, stay 7 at 6, stay 8 at 7, stay 9 at 8, stay 10 at 9, enter 11 at 0")]
     [InlineData(2.5, false, "enter 1 at 0, stay 2 at 1, stay 3 at 2, stay 4 at 3, stay 5 at 4, stay 6 at 5, stay 7 at 6, stay 8 at 7, stay 9 at 8, stay 10 at 9, enter 11 at 0")]
     public void AContactKeepsItsTimeOfActingAndKeepsBackTheStaysThatAreNotDue(double quiet, bool hasClock, string expected)

@@ -71,6 +71,29 @@ public sealed class MonsterFieldTests : BattleTest
     }
 
     [Theory]
+    [InlineData(3, 3000, 150)]
+    [InlineData(4, 3000, 0)]
+    public void AnOutlineThatTouchesWithoutHittingKeepsTheTimeOfTheLastHit(int shape, float besideX, float besideY)
+    {
+        Field(1, $"Duration=9 HasDamage=1 Attack=10 ColliderShape={shape} Radius=200 Height=45 DamageInterval=1 AffectAll=1");
+        Start();
+        var monster = Spawn(3100, 0, "HpMax=1000 Size=10");
+        MonsterField(1, null, new(3000, 0, 0));
+        var hp = new List<float>();
+        foreach (var (x, y) in new[] { (3180f, 0f), (3500f, 0f), (besideX, besideY), (3180f, 0f) })
+        {
+            monster.Node.Position = new(x, y, monster.Node.Position.Z);
+            Run(3);
+            hp.Add(monster.m_MonsterData.Hp);
+        }
+
+        // Out of the outline, then in it but beside the fan or inside the ring, then back: not due again yet.
+        Assert.Equal([990, 990, 990, 990], hp);
+        Run(60);
+        Assert.Equal(980, monster.m_MonsterData.Hp);
+    }
+
+    [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 1)]
     public void OnlyAFieldThatAffectsAllHurtsMonstersAndItNeverKills(int affectAll, float hp)

@@ -27,6 +27,10 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected long m_Tick;
     private protected int m_HitCount;
 
+    // An outline wider than what it hits (a fan, a ring) can begin a contact without a hit; the target's next hit is then
+    // timed from its last one in an earlier contact, which the new contact does not know. By the serial of the target's
+    // collider, so that one enabled anew is another target.
+    private readonly Dictionary<long, double> m_LastHitTimes = [];
     private readonly List<Tween> lifeSequence = [];
     private AtlasAnimation? m_Animation;
     private float m_rad_dir;
@@ -73,6 +77,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
         (m_Speed, m_AngleSpeed, m_RotateSpeed) = (m_Config.Speed, m_Config.AngleSpeed, m_Config.RotateSpeed);
         (m_Tick, m_HitCount, m_DamageInterval, m_rad_dir, m_IsCleared) = (0, 0, 0, 0, false);
         m_MoveDirection = m_DeltaPosition = default;
+        m_LastHitTimes.Clear();
         if (m_Config.AnimIds.Count > 0) RefreshAnimation(Tables.Require<DRMagicAnim>(Utils.GetRandomFromList(m_Config.AnimIds)));
         if (m_Config.Sound != 0) Utils.PlayUISound(m_Config.Sound, false);
     }
@@ -107,8 +112,14 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     /// <summary>The contact keeps the time of the field's last hit on that target.</summary>
     public void OnTriggerEnter(Collider other, ref double actedAt)
     {
-        if (m_IsCleared || TargetOf(other) is not { } target) return;
-        if (m_DamageInterval > 0) HitAndRecord(ref actedAt, target);
+        if (m_IsCleared) return;
+        if (TargetOf(other) is not { } target)
+        {
+            if (MayTouchWithoutHitting) actedAt = m_LastHitTimes.GetValueOrDefault(other.Serial);
+            return;
+        }
+
+        if (m_DamageInterval > 0) HitAndRecord(other, ref actedAt, target);
         else CountHit(target);
     }
 
@@ -116,7 +127,7 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     {
         if (m_IsCleared || m_DamageInterval <= 0) return;
         if (m_StepTime - actedAt <= m_DamageInterval) return;
-        if (TargetOf(other) is { } target) HitAndRecord(ref actedAt, target);
+        if (TargetOf(other) is { } target) HitAndRecord(other, ref actedAt, target);
     }
 
     /// <summary>One step of a field that is within its time.</summary>
@@ -136,6 +147,9 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
     private protected virtual float GetRepeatPeriod(Creation creation) => creation.Delay;
 
     private protected virtual Combatant? TargetOf(Collider other) => other.Owner as Combatant;
+
+    /// <summary>Whether <see cref="TargetOf"/> may refuse what the collider touches.</summary>
+    private protected virtual bool MayTouchWithoutHitting => false;
 
     /// <summary>Starts the row's creations of that moment; true when any of them will make a child.</summary>
     private protected bool TryCreateCreation(FieldMoment moment, Life? target = null)
@@ -204,9 +218,10 @@ public abstract class FieldItem : BattleEntity, ITriggerEnter, ITriggerStay
 
     private protected void SetScale(float factor) => Node.LocalScale = new(m_RadiusAddRate = factor);
 
-    private void HitAndRecord(ref double actedAt, Combatant target)
+    private void HitAndRecord(Collider other, ref double actedAt, Combatant target)
     {
         actedAt = Utils.GetFloatNow();
+        if (MayTouchWithoutHitting) m_LastHitTimes[other.Serial] = actedAt;
         DoDamageOnTarget(target);
     }
 

@@ -52,6 +52,8 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
         Dismiss();
     }
 
+    private protected override bool MayTouchWithoutHitting => m_Rules.Shape is ColliderShape.Fan or ColliderShape.Ring;
+
     private protected override Combatant? TargetOf(Collider other) => m_Rules.Shape switch
     {
         ColliderShape.Fan when Utils.CheckFanColliders(other, Node, m_Config.Height) => null,
