@@ -12,6 +12,9 @@ public sealed class StateManager : BaseManager
     private readonly Stack<StateData> m_Spare = [];
     private long m_Tick;
 
+    // A state has gone since the values were last summed: what it leaves behind (a skill it casts) must not see it.
+    private bool m_ValuesStale;
+
     public override void Init(Combatant owner)
     {
         base.Init(owner);
@@ -20,6 +23,7 @@ public sealed class StateManager : BaseManager
         foreach (var (_, state) in m_AllStates) m_Spare.Push(state);
         m_AllStates.Clear();
         m_PropertyValueCache.Clear();
+        m_ValuesStale = false;
     }
 
     /// <summary>Applies a state, or restarts its timer. A protected owner refuses one that is not <paramref name="from_self"/>.</summary>
@@ -86,7 +90,11 @@ public sealed class StateManager : BaseManager
 
     private void Lose(int stateId)
     {
-        if (m_AllStates.Remove(stateId, out var state)) m_Spare.Push(state);
+        if (m_AllStates.Remove(stateId, out var state))
+        {
+            m_Spare.Push(state);
+            m_ValuesStale = true;
+        }
         if (Tables.Row<DRState>(stateId) is not { } row) return;
         if (m_AnimId.Remove(stateId, out var visualId)) (GameEntry.Entity.GetGameEntity(visualId) as FieldItem)?.Dismiss();
         if (row.A_SpeedAddRate < 0) m_OwnerEntity.MarkSlow(HasSlowingState());
@@ -107,10 +115,11 @@ public sealed class StateManager : BaseManager
     private void PublishChange(bool valuesChanged = true)
     {
         NoteChange();
-        if (valuesChanged)
+        if (valuesChanged || m_ValuesStale)
         {
             m_PropertyValueCache.Clear();
             foreach (var (_, state) in m_AllStates) m_PropertyValueCache.KeepStrongest(PropertyValues.Of(state.Config), state.ExtraNum);
+            m_ValuesStale = false;
         }
         GameEntry.Event.FirePassing(this, GameEventId.OnUpdateState, m_OwnerEntity.Id);
     }
