@@ -101,6 +101,85 @@ internal sealed class LayerGrid
         return CollectionsMarshal.AsSpan(m_Found);
     }
 
+    /// <summary>
+    /// As <see cref="Search"/>, but only as far as the bodies may be among the two nearest to <paramref name="center"/>:
+    /// cells are taken ring by ring around the centre's own, and the search ends at a ring that lies farther than the
+    /// second of the least distances found, in this grid or before it. Those that still run count.
+    /// </summary>
+    public ReadOnlySpan<int> SearchNearest(in Shape shape, Vector3 center, ref Nearness nearness)
+    {
+        m_Found.Clear();
+        var (min, cells) = CellsAround(shape, m_LargestSmallReach);
+        if (!Vector2.LessThanOrEqualAll(cells, new(Side)) || cells.X * cells.Y >= m_Bodies.Count)
+        {
+            SearchAll(shape);
+            return CollectionsMarshal.AsSpan(m_Found);
+        }
+
+        BeginMarking();
+        var home = CellOf(shape.Center);
+        var (max, large) = (min + cells - Vector2.One, CellsAround(shape, Vector2.Zero));
+        var reach = Vector2.Max(home - min, max - home);
+        SearchNearestChain(shape, center, m_FirstEverywhere, ref nearness);
+
+        // A cell k rings out lies at least k - 1 cells away; a pixel spares the doubt of rounding.
+        for (var ring = 0; ring <= MathF.Max(reach.X, reach.Y) && (ring - 1) * CellSize <= nearness.Second + 1; ring++)
+        {
+            for (var y = -ring; y <= ring; y++)
+            {
+                // The top and bottom rows of the ring whole, the rows between at their two ends.
+                var step = Math.Abs(y) == ring ? 1 : 2 * ring;
+                for (var x = -ring; x <= ring; x += step)
+                {
+                    SearchNearestCell(shape, center, home + new Vector2(x, y), (min, max), large, ref nearness);
+                }
+            }
+        }
+
+        CollectMarks();
+        return CollectionsMarshal.AsSpan(m_Found);
+    }
+
+    /// <summary>The small bodies filed in the cell, if it lies within their reach, and the large ones, if within the shape's.</summary>
+    private void SearchNearestCell(
+        in Shape shape, Vector3 center, Vector2 cell, (Vector2 Min, Vector2 Max) small, (Vector2 Min, Vector2 Cells) large,
+        ref Nearness nearness)
+    {
+        var slot = Slot((int)cell.X, (int)cell.Y);
+        if (Within(cell, small.Min, small.Max)) SearchNearestChain(shape, center, m_FirstInCell[slot], ref nearness);
+        if (m_LargeEntries.Count > 0 && Within(cell, large.Min, large.Min + large.Cells - Vector2.One))
+        {
+            SearchNearestLarge(shape, center, m_FirstLargeInCell[slot], ref nearness);
+        }
+    }
+
+    private static bool Within(Vector2 cell, Vector2 min, Vector2 max) =>
+        Vector2.GreaterThanOrEqualAll(cell, min) && Vector2.LessThanOrEqualAll(cell, max);
+
+    private void SearchNearestChain(in Shape shape, Vector3 center, int first, ref Nearness nearness)
+    {
+        var bodies = Bodies;
+        for (var i = first; i != None; i = m_NextInCell[i]) Offer(shape, center, i, bodies[i], ref nearness);
+    }
+
+    private void SearchNearestLarge(in Shape shape, Vector3 center, int first, ref Nearness nearness)
+    {
+        var bodies = Bodies;
+        var entries = CollectionsMarshal.AsSpan(m_LargeEntries);
+        for (var entry = first; entry != None; entry = entries[entry].Next)
+        {
+            var i = entries[entry].Body;
+            Offer(shape, center, i, bodies[i], ref nearness);
+        }
+    }
+
+    private void Offer(in Shape shape, Vector3 center, int i, in Body body, ref Nearness nearness)
+    {
+        var overlaps = body.Shape.Overlaps(shape);
+        Mark(i, overlaps);
+        if (overlaps && m_Alive[i]) nearness.Offer(Vector3.Distance(body.Position, center));
+    }
+
     private static Vector2 CellOf(Vector2 point) => new(MathF.Floor(point.X / CellSize), MathF.Floor(point.Y / CellSize));
 
     private static int Slot(int x, int y) => (y & (Side - 1)) * Side + (x & (Side - 1));
@@ -129,8 +208,7 @@ internal sealed class LayerGrid
 
     private void SearchCells(in Shape shape, Vector2 min, Vector2 cells)
     {
-        if (m_Marks.Length * 64 < m_Bodies.Count) m_Marks = new ulong[m_Bodies.Capacity / 64 + 1];
-        (m_LowestMarked, m_HighestMarked) = (int.MaxValue, None);
+        BeginMarking();
         SearchChain(shape, m_FirstEverywhere);
         for (var y = 0; y < cells.Y; y++)
         {
@@ -151,6 +229,12 @@ internal sealed class LayerGrid
         }
 
         CollectMarks();
+    }
+
+    private void BeginMarking()
+    {
+        if (m_Marks.Length * 64 < m_Bodies.Count) m_Marks = new ulong[m_Bodies.Capacity / 64 + 1];
+        (m_LowestMarked, m_HighestMarked) = (int.MaxValue, None);
     }
 
     private void CollectMarks()

@@ -36,6 +36,33 @@ public sealed class Physics
     public void OverlapBox(Vector2 center, Vector2 size, int layerMask, List<Collider> results) =>
         Overlap(Shape.Box(center, size, Vector2.UnitX), layerMask, results);
 
+    /// <summary>
+    /// Of the running colliders that overlapped the circle at the last step, the nearest to <paramref name="center"/> and the
+    /// next nearest that lies farther, by where that step found them, depth included. Of those that tie, the first in the
+    /// order of <see cref="OverlapCircle"/> is the nearest and the last the next nearest; one that ties with the nearest is
+    /// never the next. Only the cells around the centre that may hold either are searched.
+    /// </summary>
+    public (Collider? Nearest, Collider? Next) RankNearest(Vector3 center, float radius, int layerMask)
+    {
+        var shape = Shape.Circle(center.AsVector2(), radius);
+        var nearness = new Nearness();
+        (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
+        for (var layer = 0; layer < m_Grids.Length; layer++)
+        {
+            if ((layerMask >> layer & 1) == 0 || m_Grids[layer] is not { } grid) continue;
+            foreach (var index in grid.SearchNearest(shape, center, ref nearness))
+            {
+                if (!grid.IsAlive(index)) continue;
+                ref readonly var body = ref grid.Bodies[index];
+                var distance = Vector3.Distance(body.Position, center);
+                if (distance < first.Distance) (first, second) = ((body.Collider, distance), first);
+                else if (distance > first.Distance && distance <= second.Distance) second = (body.Collider, distance);
+            }
+        }
+
+        return (first.Collider, second.Collider);
+    }
+
     internal void Step()
     {
         m_Now = Clock?.Invoke() ?? 0;
@@ -44,7 +71,9 @@ public sealed class Physics
         {
             var grid = m_Grids[collider.Node.Layer] ??= new();
             var listeners = collider.Node.TriggerListeners;
-            collider.Body = (grid, grid.Add(new(collider, life, collider.WorldShape, listeners, Body.QuietOf(listeners))));
+            var shape = collider.WorldShape;
+            var body = new Body(collider, life, shape, collider.Node.Position.Z, listeners, Body.QuietOf(listeners));
+            collider.Body = (grid, grid.Add(body));
         }
 
         for (var i = 0; i < m_Pairs.Count; i++) ReportContacts(m_Pairs[i]);
@@ -109,7 +138,7 @@ public sealed class Physics
             if ((layerMask >> layer & 1) == 0 || m_Grids[layer] is not { } grid) continue;
             foreach (var index in grid.Search(shape))
             {
-                if (grid.Bodies[index].IsAlive) results.Add(grid.Bodies[index].Collider);
+                if (grid.IsAlive(index)) results.Add(grid.Bodies[index].Collider);
             }
         }
     }

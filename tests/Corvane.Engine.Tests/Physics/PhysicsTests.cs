@@ -110,6 +110,27 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void TheNearestTwoAreThoseThatRankingEveryOverlapGivesTiesIncluded()
+    {
+        // On a coarse lattice, with two depths, so that many lie equally far; some large, some hidden after the step.
+        var all = Enumerable.Range(0, 1500).Select(_ => Circle("", "Target", Lattice(30) * 100, Rng.Range(0, 20) == 0 ? 700 : 40)).ToList();
+        foreach (var collider in all) collider.Node.Position = collider.Node.Position with { Z = Rng.Range(0, 2) * 30 };
+        Run(1);
+        foreach (var collider in all.Where((_, i) => i % 7 == 0)) collider.Enabled = false;
+
+        // Where they were at the step counts, not where they went since.
+        var positions = all.ToDictionary(c => c, c => c.Node.Position);
+        foreach (var collider in all.Take(100)) collider.Node.Position += new Vector3(500, 0, 0);
+        for (var i = 0; i < 400; i++)
+        {
+            var center = new Vector3(Lattice(60) * 50, Rng.Range(0, 2) * 30);
+            var radius = i % 50 == 0 ? 9000 : Rng.Range(1f, 900);
+            World.Physics.OverlapCircle(center.AsVector2(), radius, Layers.Mask("Target"), m_Found);
+            Assert.Equal(RankEach(m_Found, positions, center), World.Physics.RankNearest(center, radius, Layers.Mask("Target")));
+        }
+    }
+
+    [Fact]
     public void ACrowdsContactsComeInTheOrderTheirCollidersWereEnabled()
     {
         var targets = Scatter("Target", 300, 1500, () => Rng.Range(0, 10) == 0 ? 400 : Rng.Range(5, 100));
@@ -141,6 +162,21 @@ public sealed class PhysicsTests : WorldTest
         Run(10);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    /// <summary>The nearest and the next nearest that is farther, trying each in turn: the later of a tie is the next.</summary>
+    private static (Collider?, Collider?) RankEach(List<Collider> colliders, Dictionary<CircleCollider, Vector3> positions, Vector3 center)
+    {
+        (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
+        foreach (var collider in colliders)
+        {
+            var distance = Vector3.Distance(positions[(CircleCollider)collider], center);
+            if (distance < first.Distance) (first, second) = ((collider, distance), first);
+            else if (distance > first.Distance && distance <= second.Distance) second = (collider, distance);
+        }
+        return (first.Collider, second.Collider);
+    }
+
+    private static Vector2 Lattice(int reach) => new(Rng.Range(-reach, reach + 1), Rng.Range(-reach, reach + 1));
 
     private static Vector2 RandomPoint(float reach) => new(Rng.Range(-reach, reach), Rng.Range(-reach, reach));
 

@@ -11,10 +11,13 @@ public static partial class Utils
 
     public static bool HasCollider(Vector3 center, float radius, int layerMask) => !Overlap(center, radius, layerMask).IsEmpty;
 
-    public static Collider? GetClosestCollider(Vector3 center, float radius, int layerMask) => Rank(center, radius, layerMask).First;
+    /// <summary>By where the last physics step found the colliders.</summary>
+    public static Collider? GetClosestCollider(Vector3 center, float radius, int layerMask) =>
+        World.Current.Physics.RankNearest(center, radius, layerMask).Nearest;
 
     /// <summary>Colliders that tie for closest never make each other the second.</summary>
-    public static Collider? GetNextClosestCollider(Vector3 center, float radius, int layerMask) => Rank(center, radius, layerMask).Second;
+    public static Collider? GetNextClosestCollider(Vector3 center, float radius, int layerMask) =>
+        World.Current.Physics.RankNearest(center, radius, layerMask).Next;
 
     public static Collider? GetRandomCollider(Vector3 center, float radius, int layerMask) =>
         HasCollider(center, radius, layerMask) ? GetRandomFromList(s_Overlaps) : null;
@@ -54,17 +57,5 @@ public static partial class Utils
     {
         World.Current.Physics.OverlapCircle(center.AsVector2(), radius, layerMask, s_Overlaps);
         return CollectionsMarshal.AsSpan(s_Overlaps);
-    }
-
-    private static (Collider? First, Collider? Second) Rank(Vector3 center, float radius, int layerMask)
-    {
-        (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
-        foreach (var collider in Overlap(center, radius, layerMask))
-        {
-            var distance = Vector3.Distance(collider.Node.Position, center);
-            if (distance < first.Distance) (first, second) = ((collider, distance), first);
-            else if (distance > first.Distance && distance <= second.Distance) second = (collider, distance);
-        }
-        return (first.Collider, second.Collider);
     }
 }
