@@ -102,6 +102,44 @@ internal sealed class LayerGrid
     }
 
     /// <summary>
+    /// Marks the bodies that <see cref="Search"/> would find and counts those that still run. The marks are kept for
+    /// <see cref="TakeMarked"/>, which must come before the next search.
+    /// </summary>
+    public int MarkRunning(in Shape shape)
+    {
+        var (min, cells) = CellsAround(shape, m_LargestSmallReach);
+        BeginMarking();
+        if (Vector2.LessThanOrEqualAll(cells, new(Side)) && cells.X * cells.Y < m_Bodies.Count) MarkCells(shape, min, cells);
+        else MarkAll(shape);
+
+        var running = 0;
+        for (var word = m_LowestMarked >> 6; word <= m_HighestMarked >> 6; word++)
+        {
+            for (var bits = m_Marks[word]; bits != 0; bits &= bits - 1)
+            {
+                if (m_Alive[word * 64 + BitOperations.TrailingZeroCount(bits)]) running++;
+            }
+        }
+        return running;
+    }
+
+    /// <summary>The index of the running body at that place among those marked, in rising order; the marks go.</summary>
+    public int TakeMarked(int place)
+    {
+        var found = None;
+        for (var word = m_LowestMarked >> 6; word <= m_HighestMarked >> 6; word++)
+        {
+            for (var bits = m_Marks[word]; bits != 0 && found == None; bits &= bits - 1)
+            {
+                var i = word * 64 + BitOperations.TrailingZeroCount(bits);
+                if (m_Alive[i] && place-- == 0) found = i;
+            }
+            m_Marks[word] = 0;
+        }
+        return found;
+    }
+
+    /// <summary>
     /// As <see cref="Search"/>, but only as far as the bodies may be among the two nearest to <paramref name="center"/>:
     /// cells are taken ring by ring around the centre's own, and the search ends at a ring that lies farther than the
     /// second of the least distances found, in this grid or before it. Those that still run count.
@@ -197,6 +235,12 @@ internal sealed class LayerGrid
         m_FirstLargeInCell[slot] = m_LargeEntries.Count - 1;
     }
 
+    private void MarkAll(in Shape shape)
+    {
+        var bodies = Bodies;
+        for (var i = 0; i < bodies.Length; i++) Mark(i, bodies[i].Shape.Overlaps(shape));
+    }
+
     private void SearchAll(in Shape shape)
     {
         var bodies = Bodies;
@@ -209,6 +253,12 @@ internal sealed class LayerGrid
     private void SearchCells(in Shape shape, Vector2 min, Vector2 cells)
     {
         BeginMarking();
+        MarkCells(shape, min, cells);
+        CollectMarks();
+    }
+
+    private void MarkCells(in Shape shape, Vector2 min, Vector2 cells)
+    {
         SearchChain(shape, m_FirstEverywhere);
         for (var y = 0; y < cells.Y; y++)
         {
@@ -228,7 +278,6 @@ internal sealed class LayerGrid
             }
         }
 
-        CollectMarks();
     }
 
     private void BeginMarking()

@@ -6,6 +6,7 @@ public sealed class Physics
     private readonly LayerGrid?[] m_Grids = new LayerGrid?[Layers.Limit];
     private readonly List<LayerPair> m_Pairs = [];
     private readonly List<int> m_Touched = [];
+    private readonly int[] m_RunningByLayer = new int[Layers.Limit];
 
     // Read once a step: the time by which listeners' quiet spells are measured.
     private double m_Now;
@@ -35,6 +36,32 @@ public sealed class Physics
     /// <summary>As <see cref="OverlapCircle"/>, for an upright box.</summary>
     public void OverlapBox(Vector2 center, Vector2 size, int layerMask, List<Collider> results) =>
         Overlap(Shape.Box(center, size, Vector2.UnitX), layerMask, results);
+
+    /// <summary>
+    /// The one of the colliders that <see cref="OverlapCircle"/> would give that stands at the place <paramref name="pick"/>
+    /// chooses from their count; none, without a choice, when there are none. Cheaper than the list in a crowd.
+    /// </summary>
+    public Collider? PickOverlapping(Vector2 center, float radius, int layerMask, Func<int, int> pick)
+    {
+        var (shape, count) = (Shape.Circle(center, radius), 0);
+        for (var layer = 0; layer < m_Grids.Length; layer++)
+        {
+            var marked = (layerMask >> layer & 1) != 0 && m_Grids[layer] is { } grid ? grid.MarkRunning(shape) : 0;
+            (m_RunningByLayer[layer], count) = (marked, count + marked);
+        }
+
+        var place = count > 0 ? pick(count) : -1;
+        Collider? picked = null;
+        for (var layer = 0; layer < m_Grids.Length; layer++)
+        {
+            if ((layerMask >> layer & 1) == 0 || m_Grids[layer] is not { } grid) continue;
+            var index = grid.TakeMarked(place);
+            if (index >= 0) picked = grid.Bodies[index].Collider;
+            place -= m_RunningByLayer[layer];
+        }
+
+        return picked;
+    }
 
     /// <summary>
     /// Of the running colliders that overlapped the circle at the last step, the nearest to <paramref name="center"/> and the

@@ -110,6 +110,24 @@ public sealed class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void APickFromTheOverlapsIsTheOneAtThatPlaceInTheirList()
+    {
+        var all = Scatter("Target", 600, 3000, () => Rng.Range(0, 20) == 0 ? 700 : 40).Concat(Scatter("Shot", 300, 3000, () => 30)).ToList();
+        Run(1);
+        foreach (var collider in all.Where((_, i) => i % 5 == 0)) collider.Enabled = false;
+        var mask = Layers.Mask("Target") | Layers.Mask("Shot");
+        for (var i = 0; i < 300; i++)
+        {
+            var (center, radius) = (RandomPoint(3500), i % 50 == 0 ? 9000 : Rng.Range(1f, 900));
+            World.Physics.OverlapCircle(center, radius, mask, m_Found);
+            var counted = 0;
+            var picked = World.Physics.PickOverlapping(center, radius, mask, count => (counted = count) * i / 300);
+            Assert.Equal(m_Found.Count, counted);
+            Assert.Equal(m_Found.ElementAtOrDefault(m_Found.Count * i / 300), picked);
+        }
+    }
+
+    [Fact]
     public void TheNearestTwoAreThoseThatRankingEveryOverlapGivesTiesIncluded()
     {
         // On a coarse lattice, with two depths, so that many lie equally far; some large, some hidden after the step.

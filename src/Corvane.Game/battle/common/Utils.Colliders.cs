@@ -20,7 +20,7 @@ public static partial class Utils
         World.Current.Physics.RankNearest(center, radius, layerMask).Next;
 
     public static Collider? GetRandomCollider(Vector3 center, float radius, int layerMask) =>
-        HasCollider(center, radius, layerMask) ? GetRandomFromList(s_Overlaps) : null;
+        World.Current.Physics.PickOverlapping(center.AsVector2(), radius, layerMask, static count => GetRandom(0, count));
 
     /// <summary>
     /// The colliders in a circle, in an upright box, or in a fan of <paramref name="height"/> degrees to each side of
