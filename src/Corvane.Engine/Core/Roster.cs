@@ -22,6 +22,15 @@ internal sealed class Roster<T> where T : Component
     public ReadOnlySpan<(T Member, long Life)> Sweep()
     {
         m_Entries.RemoveAll(static entry => entry.Member.Life != entry.Life);
-        return CollectionsMarshal.AsSpan(m_Entries);
+        return Listed;
     }
+
+    /// <summary>Those listed: after a sweep or a whole walk, the running members; valid until the next one is added.</summary>
+    public ReadOnlySpan<(T Member, long Life)> Listed => CollectionsMarshal.AsSpan(m_Entries);
+
+    /// <summary>
+    /// The members that still run, dropping the others from the list on the way: a crowd is read once, where a sweep and a
+    /// walk after it would read it twice. Nothing may join while it lasts.
+    /// </summary>
+    public RunningMembers<T> Running() => new(m_Entries);
 }

@@ -12,18 +12,18 @@ internal sealed class SpritePass
 
     public void Draw(DrawList list, Camera camera)
     {
-        var renderers = Renderers.Sweep();
-        var (bounds, toView) = (camera.Bounds, camera.ViewMatrix);
+        var (bounds, toView, index) = (camera.Bounds, camera.ViewMatrix, 0);
         m_Visible.Clear();
-        for (var i = 0; i < renderers.Length; i++)
+        foreach (var (renderer, _) in Renderers.Running())
         {
-            var renderer = renderers[i].Member;
+            var i = index++;
             if (renderer.Sprite is not { } sprite || !sprite.Quad.Transform(renderer.ToWorld).Overlaps(bounds)) continue;
             var page = renderer.DrawsGrey ? sprite.Texture.Grey : sprite.Texture;
             var z = renderer.Node.Position.Z;
             m_Visible.Add(new((int)MathF.Floor(z), page.Id, z, i));
         }
 
+        var renderers = Renderers.Listed;
         m_Visible.Sort();
         foreach (var place in m_Visible)
         {

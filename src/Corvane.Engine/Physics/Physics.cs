@@ -94,7 +94,7 @@ public sealed class Physics
     {
         m_Now = Clock?.Invoke() ?? 0;
         foreach (var grid in m_Grids) grid?.Clear();
-        foreach (var (collider, life) in Colliders.Sweep())
+        foreach (var (collider, life) in Colliders.Running())
         {
             var grid = m_Grids[collider.Node.Layer] ??= new();
             var listeners = collider.Node.TriggerListeners;

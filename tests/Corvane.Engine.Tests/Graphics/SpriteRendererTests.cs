@@ -15,11 +15,14 @@ public sealed class SpriteRendererTests : WorldTest
         reused.SetActive(false);
         reused.SetActive(true);
 
+        // Twice: the first draw drops the hidden from its list, and the second must find the same.
         var list = new DrawList();
-        World.Draw(list);
-
-        Assert.Equal(
-            [(a.Texture, 6), (b.Texture, 5), (front.Texture, 1)], list.Batches.ToArray().Select(x => (x.Texture, x.VertexCount / 4)));
+        for (var draw = 0; draw < 2; draw++)
+        {
+            World.Draw(list);
+            Assert.Equal(
+                [(a.Texture, 6), (b.Texture, 5), (front.Texture, 1)], list.Batches.ToArray().Select(x => (x.Texture, x.VertexCount / 4)));
+        }
     }
 
     [Fact]
