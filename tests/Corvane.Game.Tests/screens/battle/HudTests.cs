@@ -149,6 +149,12 @@ public sealed class HudTests : GameTest
         Hit(123, x: 300, critical: true);
         Run(4);
         Assert.Equal(["50(x3)", "123(x3)", "123!"], Numbers.Select(label => label.Text));
+
+        // One that has gone takes no more hits.
+        Host.RunUntil(() => Numbers.Length == 0);
+        Hit(50);
+        Run(4);
+        Assert.Equal(["50"], Numbers.Select(label => label.Text));
     }
 
     [Theory]

@@ -18,7 +18,10 @@ public sealed class DamageNumbers : Component
 
     private readonly List<DamageHit> m_EventPool = [];
     private readonly List<DamageNumber> m_ShowingDamage = [];
-    private readonly List<int> m_ShowingValues = [];
+
+    // The same numbers by value, each list in the order they were shown, so that a hit is tried against its equals alone.
+    private readonly Dictionary<int, List<DamageNumber>> m_ShowingByValue = [];
+    private readonly Stack<List<DamageNumber>> m_SpareLists = [];
     private readonly Stack<DamageNumber> m_TextPool = [];
 
     // Numbers change at almost every step in a crowd, so their texts are written here and not made into strings.
@@ -39,6 +42,7 @@ public sealed class DamageNumbers : Component
     {
         m_EventPool.Clear();
         m_ShowingDamage.Clear();
+        m_ShowingByValue.Clear();
         m_TextPool.Clear();
         Node.DestroyChildren();
     }
@@ -48,10 +52,6 @@ public sealed class DamageNumbers : Component
 
     private void MergePending()
     {
-        // Every hit is tried against every number, so their values are first laid side by side.
-        m_ShowingValues.Clear();
-        foreach (var number in m_ShowingDamage) m_ShowingValues.Add(number.Hit.Number);
-
         var kept = 0;
         for (var i = 0; i < m_EventPool.Count; i++)
         {
@@ -63,10 +63,9 @@ public sealed class DamageNumbers : Component
 
     private bool TryMerge(in DamageHit hit)
     {
-        var values = CollectionsMarshal.AsSpan(m_ShowingValues);
-        for (var next = 0; values[next..].IndexOf(hit.Number) is >= 0 and var skipped; next += skipped + 1)
+        if (!m_ShowingByValue.TryGetValue(hit.Number, out var equals)) return false;
+        foreach (var number in CollectionsMarshal.AsSpan(equals))
         {
-            var number = m_ShowingDamage[next + skipped];
             if (!AreAlike(number.Hit, hit)) continue;
             number.BetNum += hit.Multiplier;
             number.showTick += Math.Max(1, (int)MathF.Floor(6 - 0.5f * number.BetNum));
@@ -99,6 +98,11 @@ public sealed class DamageNumbers : Component
         label.Node.MoveOver(hit.Position);
         number.showTick = tick + (long)Math.Min(60, 2 * UpdateShowString(number) + 18);
         m_ShowingDamage.Add(number);
+        if (!m_ShowingByValue.TryGetValue(hit.Number, out var equals))
+        {
+            m_ShowingByValue[hit.Number] = equals = m_SpareLists.TryPop(out var spare) ? spare : [];
+        }
+        equals.Add(number);
     }
 
     private void RiseAndExpire(long tick)
@@ -111,6 +115,7 @@ public sealed class DamageNumbers : Component
             {
                 number.showingTxt.SetActive(false);
                 m_TextPool.Push(number);
+                Forget(number);
                 continue;
             }
 
@@ -122,6 +127,15 @@ public sealed class DamageNumbers : Component
         }
 
         m_ShowingDamage.RemoveRange(kept, m_ShowingDamage.Count - kept);
+    }
+
+    private void Forget(DamageNumber number)
+    {
+        var equals = m_ShowingByValue[number.Hit.Number];
+        equals.Remove(number);
+        if (equals.Count > 0) return;
+        m_ShowingByValue.Remove(number.Hit.Number);
+        m_SpareLists.Push(equals);
     }
 
     /// <summary>Writes the number and gives its size.</summary>
