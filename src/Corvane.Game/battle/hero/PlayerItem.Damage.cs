@@ -13,19 +13,22 @@ public sealed partial class PlayerItem
     public void DoDamage(int skillId, MonsterItem target, int magicId, int hitCount)
     {
         var field = Tables.Require<DRMagicfield>(magicId);
-        var damage = field.Attack * GetAttackFactor(skillId)
+
+        // Nothing changes the hero's totals before the target takes the damage.
+        var totals = TotalsOf(skillId);
+        var damage = field.Attack * GetAttackFactor(totals)
             * (1 + GetBaseTotalProperty(skillId, Property.A_E_AttackAddRate))
             * GameBase.Current.m_ChapterBuff.PlayerAttackRate;
-        var isCritical = Roll() < GetTotalProperty(skillId, Property.A_CriticalRate);
-        if (isCritical) damage *= 2 + GetTotalProperty(skillId, Property.A_CriticalDamageRate);
+        var isCritical = Roll() < totals[Property.A_CriticalRate];
+        if (isCritical) damage *= 2 + totals[Property.A_CriticalDamageRate];
         if (field.PenetrationReduce > 0 && hitCount >= 2)
         {
-            var kept = 1 - field.PenetrationReduce * (1 - GetTotalProperty(skillId, Property.A_PenetrationReduceRate));
+            var kept = 1 - field.PenetrationReduce * (1 - totals[Property.A_PenetrationReduceRate]);
             for (var passed = 1; passed < hitCount; passed++) damage *= kept;
         }
         if (!target.IsShown) return;
 
-        if (target.m_MonsterData.IsOrdinary && Roll() < GetTotalProperty(skillId, Property.A_AntiKillRate)) damage = InstantKillDamage;
+        if (target.m_MonsterData.IsOrdinary && Roll() < totals[Property.A_AntiKillRate]) damage = InstantKillDamage;
         damage *= 1 - target.m_StateManager.GetProperty(Property.A_DamageReduceRate) / 100;
 
         // A field's HasDamage also names the magic type whose passives give its hit effects.
@@ -55,10 +58,10 @@ public sealed partial class PlayerItem
         return combo;
     }
 
-    private float GetAttackFactor(int skillId) => 1
-        + GetTotalProperty(skillId, Property.A_AttackAddRate)
-        + GetTotalProperty(skillId, Property.A_AttackPerLevelRate) * m_PlayerData.Lv
-        + GetTotalProperty(skillId, Property.A_AttackPerSkillRate) * m_SkillManager.LearnedCount;
+    private float GetAttackFactor(in SkillTotals totals) => 1
+        + totals[Property.A_AttackAddRate]
+        + totals[Property.A_AttackPerLevelRate] * m_PlayerData.Lv
+        + totals[Property.A_AttackPerSkillRate] * m_SkillManager.LearnedCount;
 
     private bool Procs(int sort, Property key) => GetTotalPropertyBySort(sort, key) is > 0 and var chance && chance > Roll();
 

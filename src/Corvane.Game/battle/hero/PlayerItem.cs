@@ -26,6 +26,11 @@ public sealed partial class PlayerItem : Combatant, ITriggerStay
     public float GetTotalProperty(int skillId, Property key) =>
         key.IsPerSecond() ? SumTotalProperty(skillId, key) : Totals.Get(skillId, key, ChangesOfSources);
 
+    /// <summary>
+    /// As <see cref="GetTotalProperty"/>, for several reads of one skill in which none of the totals' sources changes.
+    /// </summary>
+    private SkillTotals TotalsOf(int skillId) => Totals.For(skillId, ChangesOfSources);
+
     /// <summary>The total of equipment and talents alone, as <see cref="Utils.GetBaseTotalProperty"/> gives it.</summary>
     public float GetBaseTotalProperty(int skillId, Property key) => Totals.GetBase(skillId, key, ChangesOfSources);
 

@@ -22,15 +22,17 @@ internal sealed class PropertyTotals(Func<int, Property, float> sum, Func<int, P
 
     public float GetBase(int skillId, Property key, int changes) => Read(m_BaseBySkill, skillId, key, changes, sumBase);
 
-    private float Read(Dictionary<int, float[]> totals, int skillId, Property key, int changes, Func<int, Property, float> summing)
+    /// <summary>One skill's totals, to read several of them while none of their sources changes, as a hit does.</summary>
+    public SkillTotals For(int skillId, int changes) => new(skillId, Row(m_BySkill, skillId, changes), sum);
+
+    private float Read(Dictionary<int, float[]> totals, int skillId, Property key, int changes, Func<int, Property, float> summing) =>
+        SkillTotals.Read(Row(totals, skillId, changes), skillId, key, summing);
+
+    private float[] Row(Dictionary<int, float[]> totals, int skillId, int changes)
     {
         if (changes + ProfileChanges != m_Changes) Forget(changes + ProfileChanges);
         if (!totals.TryGetValue(skillId, out var values)) totals[skillId] = values = Unknown(new float[PropertyNames.All.Length]);
-
-        // Not a number stands for one not summed yet.
-        ref var value = ref values[(int)key];
-        if (float.IsNaN(value)) value = summing(skillId, key);
-        return value;
+        return values;
     }
 
     private void Forget(int changes)
