@@ -65,9 +65,10 @@ public sealed class Physics
 
     /// <summary>
     /// Of the running colliders that overlapped the circle at the last step, the nearest to <paramref name="center"/> and the
-    /// next nearest that lies farther, by where that step found them, depth included. Of those that tie, the first in the
-    /// order of <see cref="OverlapCircle"/> is the nearest and the last the next nearest; one that ties with the nearest is
-    /// never the next. Only the cells around the centre that may hold either are searched.
+    /// next nearest that lies farther, by where that step found them, depth included. Ties fall as in trying each in turn in
+    /// the order of <see cref="OverlapCircle"/>: the first of the nearest stays, one that ties with the nearest found so far
+    /// is never the next, and a later one takes the next place from an equal one. Only the cells around the centre that may
+    /// hold either are searched.
     /// </summary>
     public (Collider? Nearest, Collider? Next) RankNearest(Vector3 center, float radius, int layerMask)
     {
