@@ -96,7 +96,7 @@ internal sealed class LayerGrid
     {
         m_Found.Clear();
         var (min, cells) = CellsAround(shape, m_LargestSmallReach);
-        if (Vector2.LessThanOrEqualAll(cells, new(Side)) && cells.X * cells.Y < m_Bodies.Count) SearchCells(shape, min, cells);
+        if (GoesByCell(cells)) SearchCells(shape, min, cells);
         else SearchAll(shape);
         return CollectionsMarshal.AsSpan(m_Found);
     }
@@ -109,7 +109,7 @@ internal sealed class LayerGrid
     {
         var (min, cells) = CellsAround(shape, m_LargestSmallReach);
         BeginMarking();
-        if (Vector2.LessThanOrEqualAll(cells, new(Side)) && cells.X * cells.Y < m_Bodies.Count) MarkCells(shape, min, cells);
+        if (GoesByCell(cells)) MarkCells(shape, min, cells);
         else MarkAll(shape);
 
         var running = 0;
@@ -148,7 +148,7 @@ internal sealed class LayerGrid
     {
         m_Found.Clear();
         var (min, cells) = CellsAround(shape, m_LargestSmallReach);
-        if (!Vector2.LessThanOrEqualAll(cells, new(Side)) || cells.X * cells.Y >= m_Bodies.Count)
+        if (!GoesByCell(cells))
         {
             SearchAll(shape);
             return CollectionsMarshal.AsSpan(m_Found);
@@ -218,6 +218,9 @@ internal sealed class LayerGrid
         if (overlaps && m_Alive[i]) nearness.Offer(Vector3.Distance(body.Position, center));
     }
 
+    /// <summary>Whether a search over that many cells is cheaper than trying every body, and the grid holds them apart.</summary>
+    private bool GoesByCell(Vector2 cells) => Vector2.LessThanOrEqualAll(cells, new(Side)) && cells.X * cells.Y < m_Bodies.Count;
+
     private static Vector2 CellOf(Vector2 point) => new(MathF.Floor(point.X / CellSize), MathF.Floor(point.Y / CellSize));
 
     private static int Slot(int x, int y) => (y & (Side - 1)) * Side + (x & (Side - 1));
@@ -277,7 +280,6 @@ internal sealed class LayerGrid
                 }
             }
         }
-
     }
 
     private void BeginMarking()

@@ -46,7 +46,7 @@ public sealed class Physics
         var (shape, count) = (Shape.Circle(center, radius), 0);
         for (var layer = 0; layer < m_Grids.Length; layer++)
         {
-            var marked = (layerMask >> layer & 1) != 0 && m_Grids[layer] is { } grid ? grid.MarkRunning(shape) : 0;
+            var marked = GridIn(layerMask, layer)?.MarkRunning(shape) ?? 0;
             (m_RunningByLayer[layer], count) = (marked, count + marked);
         }
 
@@ -54,7 +54,7 @@ public sealed class Physics
         Collider? picked = null;
         for (var layer = 0; layer < m_Grids.Length; layer++)
         {
-            if ((layerMask >> layer & 1) == 0 || m_Grids[layer] is not { } grid) continue;
+            if (GridIn(layerMask, layer) is not { } grid) continue;
             var index = grid.TakeMarked(place);
             if (index >= 0) picked = grid.Bodies[index].Collider;
             place -= m_RunningByLayer[layer];
@@ -77,7 +77,7 @@ public sealed class Physics
         (Collider? Collider, float Distance) first = (null, float.PositiveInfinity), second = first;
         for (var layer = 0; layer < m_Grids.Length; layer++)
         {
-            if ((layerMask >> layer & 1) == 0 || m_Grids[layer] is not { } grid) continue;
+            if (GridIn(layerMask, layer) is not { } grid) continue;
             foreach (var index in grid.SearchNearest(shape, center, ref nearness))
             {
                 if (!grid.IsAlive(index)) continue;
@@ -158,12 +158,15 @@ public sealed class Physics
         }
     }
 
+    /// <summary>The layer's grid, if the mask takes the layer and the last step filed anything on it.</summary>
+    private LayerGrid? GridIn(int layerMask, int layer) => (layerMask >> layer & 1) != 0 ? m_Grids[layer] : null;
+
     private void Overlap(in Shape shape, int layerMask, List<Collider> results)
     {
         results.Clear();
         for (var layer = 0; layer < m_Grids.Length; layer++)
         {
-            if ((layerMask >> layer & 1) == 0 || m_Grids[layer] is not { } grid) continue;
+            if (GridIn(layerMask, layer) is not { } grid) continue;
             foreach (var index in grid.Search(shape))
             {
                 if (grid.IsAlive(index)) results.Add(grid.Bodies[index].Collider);
