@@ -23,8 +23,7 @@ public sealed partial class PlayerItem : Combatant, ITriggerStay
     /// <summary>
     /// A modifier summed over all its sources, for one skill or, with skill 0, globally. A "Rate" comes back as a fraction.
     /// </summary>
-    public float GetTotalProperty(int skillId, Property key) =>
-        key.IsPerSecond() ? SumTotalProperty(skillId, key) : Totals.Get(skillId, key, ChangesOfSources);
+    public float GetTotalProperty(int skillId, Property key) => TotalsOf(skillId)[key];
 
     /// <summary>
     /// As <see cref="GetTotalProperty"/>, for several reads of one skill in which none of the totals' sources changes.

@@ -17,16 +17,12 @@ internal sealed class PropertyTotals(Func<int, Property, float> sum, Func<int, P
 
     public static void OnProfileChanged() => ProfileChanges++;
 
-    /// <param name="changes">The changes counted by the hero's own sources, a sum that only ever grows.</param>
-    public float Get(int skillId, Property key, int changes) => Read(m_BySkill, skillId, key, changes, sum);
-
-    public float GetBase(int skillId, Property key, int changes) => Read(m_BaseBySkill, skillId, key, changes, sumBase);
-
     /// <summary>One skill's totals, to read several of them while none of their sources changes, as a hit does.</summary>
+    /// <param name="changes">The changes counted by the hero's own sources, a sum that only ever grows.</param>
     public SkillTotals For(int skillId, int changes) => new(skillId, Row(m_BySkill, skillId, changes), sum);
 
-    private float Read(Dictionary<int, float[]> totals, int skillId, Property key, int changes, Func<int, Property, float> summing) =>
-        SkillTotals.Read(Row(totals, skillId, changes), skillId, key, summing);
+    public float GetBase(int skillId, Property key, int changes) =>
+        SkillTotals.Read(Row(m_BaseBySkill, skillId, changes), skillId, key, sumBase);
 
     private float[] Row(Dictionary<int, float[]> totals, int skillId, int changes)
     {
