@@ -14,6 +14,8 @@ public sealed class BotTests
         Assert.Equal(first.DamageBySkill, again.DamageBySkill);
         Assert.NotEqual(first.DamageBySkill, other.DamageBySkill);
         Assert.True(first.IsWin || other.IsWin, "The first chapter is within reach of a new player.");
+        Assert.Equal(first.Kills, first.KillsByMonster.Values.Sum());
+        Assert.All(first.KillsByMonster.Keys, id => Assert.NotNull(Tables.Row<DRMonster>(id)));
     }
 
     [Fact]

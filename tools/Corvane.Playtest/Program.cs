@@ -9,6 +9,13 @@ const string Usage = """
       bench [--shot FILE]
     """;
 
+// Asked for nothing, it lists what it can do: that is no mistake.
+if (args.Length == 0)
+{
+    Console.WriteLine(Usage);
+    return 0;
+}
+
 try
 {
     return args switch

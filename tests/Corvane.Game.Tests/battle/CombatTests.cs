@@ -119,6 +119,7 @@ public sealed class CombatTests : BattleTest
         Run(1);
         boss.OnDie(0);
         Assert.Equal((1, 3f, 2), (Game.m_TotalKill, Hero.m_PlayerData.Mp, Monsters.Count()));
+        Assert.Equal([KeyValuePair.Create(boss.m_MonsterData.Config.Id, 1)], Game.m_KillsByMonster);
         Assert.Single(Game.m_popList, popup => popup.Screen == UIFormId.DropForm);
     }
 

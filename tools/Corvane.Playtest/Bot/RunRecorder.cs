@@ -35,6 +35,7 @@ internal sealed class RunRecorder : Listener
         Report = new(e.UserData is true, seconds, run.m_Round, run.m_Player!.m_PlayerData.Lv, run.m_TotalKill, run.m_boss_count, gold)
         {
             DamageBySkill = m_Damage,
+            KillsByMonster = new SortedDictionary<int, int>(run.m_KillsByMonster),
         };
     }
 }

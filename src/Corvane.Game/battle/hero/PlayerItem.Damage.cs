@@ -83,6 +83,6 @@ public sealed partial class PlayerItem
             var gold = (int)MathF.Floor((1 + GetTotalProperty(0, Property.A_AddGoldRate)) * monster.CoinReal);
             GameEntry.Event.FirePassing(this, GameEventId.OnUpdateGold, gold);
         }
-        GameBase.Current.m_TotalKill++;
+        GameBase.Current.CountKill(monster);
     }
 }

@@ -28,6 +28,10 @@ public abstract partial class GameBase
     public int m_Round;
     public float m_TotalGoldGot;
     public int m_TotalKill;
+
+    /// <summary>The kills of <see cref="m_TotalKill"/> by monster id.</summary>
+    public readonly SortedDictionary<int, int> m_KillsByMonster = [];
+
     public int m_ReviveTimes;
     public int m_LastShowDoubleLvTime;
     public int m_DoubleLvShownTimes;
@@ -60,6 +64,12 @@ public abstract partial class GameBase
 
     /// <summary>For world objects, which exist only during a run.</summary>
     internal static GameBase Current => GameEntry.GameMgr.m_GameMain!;
+
+    public void CountKill(DRMonster monster)
+    {
+        m_TotalKill++;
+        m_KillsByMonster[monster.Id] = m_KillsByMonster.GetValueOrDefault(monster.Id) + 1;
+    }
 
     /// <summary>Makes a run of the chosen chapter the game manager's current one; none for an unknown mode.</summary>
     public static GameBase? Create(GameMode mode) => mode switch
