@@ -37,9 +37,11 @@ install_packages() {
 }
 
 # Builds a project and runs it in the caller's folder. Only the program writes to standard output.
+# The build names each error and warning once: by itself it lists them all again at its end.
+# A caller may set build_options, such as properties of the build.
 build_and_run() {
   local name
   name="$(basename "$1")"
-  dotnet build "$root/$1" -c Release -v quiet >&2
+  dotnet build "$root/$1" -c Release -v quiet "-clp:ErrorsOnly;WarningsOnly;NoSummary" ${build_options[@]+"${build_options[@]}"} >&2
   exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "${@:2}"
 }

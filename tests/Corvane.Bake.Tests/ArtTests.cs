@@ -93,6 +93,28 @@ public sealed class ArtTests : BakeTest
     }
 
     [Fact]
+    public void EveryPictureLeadsBackToTheDrawingThatMadeIt()
+    {
+        const string Character = "width='8' height='8' data-clips='idle 1 1; run 1 1'";
+        string[] drawings =
+        [
+            "ui/Kit/a", "pickups/a", "grounds/bg1_1", "arenas/a", "effects/a", "monsters/a", "bosses/b", "heroes/a", "castles/a", "story/a",
+        ];
+        foreach (var drawing in drawings)
+        {
+            var size = drawing.StartsWith("effects/") ? "width='8' height='8' data-frames='2' data-seconds='1'" : Character;
+            Write($"art/{drawing}.svg", Svg(size, "<rect width='8' height='8'/>"));
+        }
+        Bake();
+
+        var made = Store.Addresses.Select(address => address[AssetStore.Root.Length..])
+            .Where(address => !address.StartsWith("DataTables/") && !address.StartsWith("Localization/") && !address.StartsWith("Configs/"))
+            .ToList();
+        Assert.Equal(18, made.Count);
+        Assert.All(made, address => Assert.Contains(ArtSources.Of(address), source => File.Exists(PathOf("content/" + source))));
+    }
+
+    [Fact]
     public void ASkeletonLayerFollowsAllTheGroupsAboveIt()
     {
         Write("art/heroes/stick.svg", Svg("width='100' height='100' viewBox='0 0 200 200' data-clips='idle 1 1; run 1 1'", """

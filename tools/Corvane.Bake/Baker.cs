@@ -3,8 +3,8 @@ namespace Corvane.Bake;
 /// <summary>Reads all of the content, checks it, and writes the bundles that are out of date.</summary>
 public sealed class Baker(string contentFolder, string bundleFolder, string key)
 {
-    /// <summary>The problems found, or else the names of the bundles that had to be written.</summary>
-    public sealed record Result(IReadOnlyList<Problem> Problems, IReadOnlyList<string> Baked);
+    /// <summary>The problems found, or else the names of the bundles that had to be written and the number of those that did not.</summary>
+    public sealed record Result(IReadOnlyList<Problem> Problems, IReadOnlyList<string> Baked, int UpToDate);
 
     public Result Run()
     {
@@ -17,13 +17,15 @@ public sealed class Baker(string contentFolder, string bundleFolder, string key)
         BundlePlan[] plans = [tables.Plan(), strings.Plan(), PlanConfig(content), .. AudioBundles.Plan(content, cache), .. art.Result];
 
         var addresses = plans.SelectMany(plan => plan.Addresses).ToHashSet();
+        Func<string, bool> isSource = source => File.Exists(content.PathOf(source));
         foreach (var (row, place) in tables.AllRows)
         {
-            new Links(tables, strings, addresses, reason => content.Report(place, reason)).Check(row);
+            new Links(tables, strings, addresses, isSource, reason => content.Report(place, reason)).Check(row);
         }
 
-        var baked = content.Problems.Count == 0 ? new BundleWriter(bundleFolder, key, content).Write(plans) : [];
-        return new(content.Problems, baked);
+        if (content.Problems.Count > 0) return new(content.Problems, [], 0);
+        var (baked, kept) = new BundleWriter(bundleFolder, key, content).Write(plans);
+        return new(content.Problems, baked, kept);
     }
 
     // Two builds at once, such as an editor's and a terminal's, share the folder and would write the same files.

@@ -39,7 +39,20 @@ internal static class CellFormat
             writer.Write(items.Count);
             foreach (var value in items) item.Write(writer, value);
         },
-        text => Array.ConvertAll(text.Split(','), part => item.Parse(part)));
+        text => Array.ConvertAll(text.Split(','), part => ParseItem(item, part)));
+
+    // Whoever writes "1 2" or "1;2" meant a list, and learns here what separates its items.
+    private static T ParseItem<T>(CellFormat<T> item, string text)
+    {
+        try
+        {
+            return item.Parse(text);
+        }
+        catch (FormatException error)
+        {
+            throw new FormatException($"{error.Message}; the items of a list are separated by commas", error);
+        }
+    }
 
     // A count is believed only when the bytes behind it are there: a damaged one must not size an allocation.
     private static int Backed(BinaryReader reader, int count, int itemSize) =>

@@ -12,8 +12,8 @@ internal sealed class BundleWriter(string folder, string key, ContentFolder cont
 
     private string LedgerPath => Path.Combine(folder, "ledger.txt");
 
-    /// <returns>The names of the bundles that were written.</returns>
-    public string[] Write(IReadOnlyList<BundlePlan> plans)
+    /// <returns>The names of the bundles that were written, and how many were up to date already.</returns>
+    public (string[] Written, int Kept) Write(IReadOnlyList<BundlePlan> plans)
     {
         Directory.CreateDirectory(folder);
         var before = (File.Exists(LedgerPath) ? File.ReadAllLines(LedgerPath) : []).Select(line => line.Split('\t'))
@@ -23,12 +23,14 @@ internal sealed class BundleWriter(string folder, string key, ContentFolder cont
         File.Delete(LedgerPath);
         var ledger = new ConcurrentBag<string[]>();
         var written = new ConcurrentBag<string>();
+        var kept = 0;
         Parallel.ForEach(Partitioner.Create(plans.Append(PlanCatalogue(plans)), EnumerablePartitionerOptions.NoBuffering), plan =>
         {
             var fingerprint = Fingerprint.Of(plan.Name, plan.Fingerprint, key);
             if (before[fingerprint].FirstOrDefault() is { } line && line.Skip(1).Select(m_Bundles.PathOf).All(File.Exists))
             {
                 ledger.Add(line);
+                Interlocked.Increment(ref kept);
             }
             else if (content.Try(plan.Make) is { } made)
             {
@@ -42,7 +44,7 @@ internal sealed class BundleWriter(string folder, string key, ContentFolder cont
         var current = ledger.SelectMany(line => line.Skip(1)).Select(m_Bundles.PathOf);
         foreach (var stale in Directory.GetFiles(folder, "*" + BundleFolder.Extension).Except(current)) File.Delete(stale);
         File.WriteAllLines(LedgerPath, ledger.Select(line => string.Join('\t', line)));
-        return [.. written.Order()];
+        return ([.. written.Order()], kept);
     }
 
     private static BundlePlan PlanCatalogue(IEnumerable<BundlePlan> plans) => BundlePlan.Of(AssetStore.CatalogueName, plans
