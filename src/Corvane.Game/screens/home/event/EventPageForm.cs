@@ -1,11 +1,9 @@
 namespace Corvane;
 
 /// <summary>The menu page of the endless event.</summary>
-public sealed class EventPageForm : UGuiForm
+public sealed partial class EventPageForm : UGuiForm
 {
     private EventEndless m_EventEndless = null!;
-
-    protected override Node Layout() => Kit.Screen(Kit.Backdrop(), m_EventEndless = EventEndless.Create());
 
     protected override void OnOpen(object? userData)
     {
