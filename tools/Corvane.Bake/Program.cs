@@ -1,9 +1,9 @@
 using Corvane.Bake;
 
 if (args is not [var content, var bundles, .. var options] || options.Length % 2 != 0
-    || options.Where((_, i) => i % 2 == 0).Any(option => option is not ("--icons" or "--loose")))
+    || options.Where((_, i) => i % 2 == 0).Any(option => option is not ("--icons" or "--loose" or "--columns")))
 {
-    Console.Error.WriteLine("Usage: Corvane.Bake CONTENT BUNDLES [--icons DIR] [--loose DIR]");
+    Console.Error.WriteLine("Usage: Corvane.Bake CONTENT BUNDLES [--icons DIR] [--loose DIR] [--columns FILE]");
     return 2;
 }
 
@@ -20,6 +20,7 @@ try
     Console.WriteLine($"Baked {result.Baked.Count} bundles, {result.UpToDate} already up to date.");
     if (Option("--icons") is { } icons) ProgramIcons.Write(content, icons);
     if (Option("--loose") is { } loose) LooseFiles.Write(new AssetStore(bundles, key), loose);
+    if (Option("--columns") is { } guide) File.WriteAllText(guide, ColumnGuide.Write());
     return 0;
 }
 catch (Exception error) when (error is ModuleException or IOException or UnauthorizedAccessException)

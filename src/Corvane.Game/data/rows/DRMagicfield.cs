@@ -1,96 +1,117 @@
 namespace Corvane;
 
-/// <summary>A projectile, area, aura or visual effect. The Creation lists run in parallel, one entry for each kind of child.</summary>
+/// <summary>
+/// A magic field: a projectile, area, aura, orbit, shield, explosion, summoning or visual effect. A skill creates it, and it
+/// may move, spin and grow, hit what it touches, give states and create further fields. The Creation lists run side by
+/// side, one entry for each kind of child.
+/// </summary>
+/// <remarks>
+/// The field's id: a hero's field is its skill's id × 100 + 1 and up, + 11 and up for the skill's talents and + 21 and up
+/// for its fusion. 1001 and up are sparks that hero fields share, 1012 and 2000002 deaths, 1062 the explosion of a kill,
+/// 9000 to 9002 the hero's moments (a level, a gain, a heal), 91xx skin halos, 92xx what states look like on their owner,
+/// and 7000 and up the fields of monsters' skills.
+/// </remarks>
 public sealed class DRMagicfield : DataRow
 {
-    /// <summary>One is played at random; the first gives the depth.</summary>
+    /// <summary>The <see cref="DRMagicAnim"/> rows it may show, one at random; the first one's Zorder is its depth.</summary>
     public IReadOnlyList<int> AnimIds { get; init; } = [];
 
-    /// <summary>A keyword such as Owner, Target, RangeRandom or RandomTarget.</summary>
+    /// <summary>Where a skill or a parent field places it: for a hero's skill <c>Owner</c>, <c>RangeRandom</c> or <c>RandomTarget</c>; for a monster's also <c>Player</c>, <c>PlayerRange</c>, <c>PlayerRangeRandom</c> or <c>PlayerHexagonRandom</c>; for a parent field <c>Owner</c>, <c>Target</c>, <c>TargetToOwner</c> (the hero's) or <c>Caster</c> (a monster's). Anything else is the world's origin.</summary>
     public string BornPosition { get; init; } = "";
 
+    /// <summary><c>x,y,z</c> added to the birth place; a field that follows its owner keeps this offset from it.</summary>
     public Vector3 BornPosOffset { get; init; }
+
+    /// <summary>1: a field that does not move stays with its owner.</summary>
     public int FollowOwner { get; init; }
+
+    /// <summary>The damage of one hit, before the hero's bonuses or the round's monster attack multiply it.</summary>
     public float Attack { get; init; }
 
-    /// <summary>0 hits without damage; otherwise the magic type whose passives apply.</summary>
+    /// <summary>0 hits without damage; above 0 deals damage, and for the hero's fields names the magic type whose passives give its hits their effects.</summary>
     public int HasDamage { get; init; }
 
+    /// <summary>Units a second; 0 stands still. The hero's are raised by A_MagicSpeedAddRate.</summary>
     public float Speed { get; init; }
 
-    /// <summary>Degrees a second around the owner.</summary>
+    /// <summary>Degrees a second around its owner, when <see cref="MoveDirection"/> is <c>Round</c>.</summary>
     public float AngleSpeed { get; init; }
 
     /// <summary>Degrees a second around itself.</summary>
     public float RotateSpeed { get; init; }
 
-    /// <summary>A movement keyword, or a direction as "x,y,z".</summary>
+    /// <summary>A movement keyword, such as <c>ClosestEnemy</c>, <c>Random</c>, <c>Face</c>, <c>FollowOwner</c>, <c>Round</c> (an orbit) or <c>Fixed,x,y</c>; for a monster's field also <c>Player</c> and <c>FollowPlayer</c>. Anything else is a direction <c>x,y,z</c>.</summary>
     public string MoveDirection { get; init; } = "";
 
-    /// <summary>The movement taken up after each hit.</summary>
+    /// <summary>The hero's fields: a movement keyword taken up again after each hit that does not end it; empty none.</summary>
     public string RefreshMove { get; init; } = "";
 
-    /// <summary>0 faces the way it moves, 1 keeps its launch rotation, 2 is never turned.</summary>
+    /// <summary>0 faces the way it moves, 1 keeps its launch rotation, 2 is never turned; a monster's moving field faces its way unless 1.</summary>
     public int FixedFace { get; init; }
 
-    /// <summary>Hits before it ends; 0 is unlimited.</summary>
+    /// <summary>Hits before it ends; 0 or less is unlimited. The hero's are raised by A_PenetrationNum.</summary>
     public int Penetration { get; init; }
 
-    /// <summary>The share of damage lost with each further target.</summary>
+    /// <summary>The share of damage that a hero's field loses with each further target.</summary>
     public float PenetrationReduce { get; init; }
 
-    /// <summary>Seconds; 0 lasts until removed.</summary>
+    /// <summary>Seconds it lives, raised by A_DurationAddRate; 0 or less until it is removed. A hero's field of exactly 0 lasts, and is made anew when its skill is upgraded.</summary>
     public float Duration { get; init; }
 
-    /// <summary>Seconds between hits on one target; 0 hits once.</summary>
+    /// <summary>Seconds between two hits on one target inside it, at least 0.1; 0 hits each target once, on contact.</summary>
     public float DamageInterval { get; init; }
 
-    /// <summary>1 circle, 2 box, and for monsters 3 fan, 4 ring.</summary>
+    /// <summary>1 a circle of <see cref="Radius"/>, 2 a box of Radius × Height; a monster's field also 3 a fan of Height degrees and 4 a ring, which touches near its edge. Any other value never hits.</summary>
     public int ColliderShape { get; init; }
 
-    /// <summary>A circle's radius or a box's width.</summary>
+    /// <summary>A circle's radius or a box's width, raised by A_RadiusAddRate unless <see cref="RadiusLock"/>.</summary>
     public float Radius { get; init; }
 
     /// <summary>A box's height or a fan's angle.</summary>
     public float Height { get; init; }
 
+    /// <summary>The growth of its scale each second; 0 none.</summary>
     public float EnlargeSpeed { get; init; }
 
-    /// <summary>The field created on each target hit.</summary>
+    /// <summary>The field created at each target it hits; 0 none.</summary>
     public int HitEffect { get; init; }
 
-    /// <summary>Child fields. For a monster's field, an id that is no field summons that monster.</summary>
+    /// <summary>Child fields, one entry for each kind; the other Creation lists go entry by entry beside it. For a monster's field, an id that is no field calls up the monster of that id.</summary>
     public IReadOnlyList<int> CreationId { get; init; } = [];
 
+    /// <summary>How many children of each entry.</summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
-    /// <summary>1 when shown, 2 at the end, 3 at a hit, 4 repeatedly.</summary>
+    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at a hit, at the target, 4 again and again while it lives.</summary>
     public IReadOnlyList<int> CreationBorn { get; init; } = [];
 
+    /// <summary>Seconds between the children of one entry.</summary>
     public IReadOnlyList<float> CreationInterval { get; init; } = [];
 
-    /// <summary>Seconds before the first child, or the period of a repeating entry.</summary>
+    /// <summary>Seconds before an entry's first child; for an entry of kind 4 its period, shortened by A_CdAddRate.</summary>
     public IReadOnlyList<float> CreationDelay { get; init; } = [];
 
-    /// <summary>2 places summoned monsters on a circle of <see cref="Radius"/>.</summary>
+    /// <summary>A monster's field: 2 places the monsters it calls up evenly on a circle of <see cref="Radius"/>; otherwise at the field.</summary>
     public int CreationPos { get; init; }
 
+    /// <summary>The <see cref="DRState"/> it gives; 0 none.</summary>
     public int StateId { get; init; }
 
-    /// <summary>Seconds; -1 takes the field's own duration.</summary>
+    /// <summary>Seconds of that state; -1 the field's own duration.</summary>
     public float StateDuration { get; init; }
 
-    /// <summary>1 the owner, 2 the target.</summary>
+    /// <summary>Who gets the state: 1 the field's owner, 2 the target it hits.</summary>
     public int StateTarget { get; init; }
 
-    /// <summary>1 when shown, 2 at each hit, 3 at the end.</summary>
+    /// <summary>When the state is given: 1 as the field is shown, 2 at each hit, 3 as it ends.</summary>
     public int StateBorn { get; init; }
 
+    /// <summary>The <see cref="DRUISound"/> played when it is shown; 0 none.</summary>
     public int Sound { get; init; }
 
-    /// <summary>Other than 0 lets a monster's field touch monsters too.</summary>
+    /// <summary>A monster's field: other than 0 touches monsters as well as the hero.</summary>
     public int AffectAll { get; init; }
 
-    /// <summary>Other than 0 ignores A_RadiusAddRate.</summary>
+    /// <summary>A hero's field: other than 0 keeps its size free of A_RadiusAddRate.</summary>
     public int RadiusLock { get; init; }
 }

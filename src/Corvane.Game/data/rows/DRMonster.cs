@@ -1,27 +1,43 @@
 namespace Corvane;
 
-/// <summary>A monster or a boss. An Endless column stands in for its twin in the endless stage.</summary>
+/// <summary>
+/// A monster or a boss. Ordinary monsters are bought round by round from a chapter's budget, bosses come in its boss rounds.
+/// An Endless column stands in for its twin in the endless stage, chapter 999.
+/// </summary>
+/// <remarks>
+/// The monster's id: its home chapter × 100, plus 1 to 49 for an ordinary monster and 51 and up for a boss. Those that only
+/// a death or a skill calls up end in 8 or 9 and come in no chapter; 901 and up are the endless stage's own.
+/// </remarks>
 public sealed class DRMonster : DataRow
 {
-    /// <summary>The name of its drawing.</summary>
+    /// <summary>
+    /// The name of its drawing: <c>art/monsters/NAME.svg</c>, or <c>art/bosses/NAME.svg</c> for a boss, whose clips are named in
+    /// <see cref="AnimsPrefix"/>. A boss's mission text is the string <c>boss_NAME</c>.
+    /// </summary>
     public string Prefab { get; init; } = "";
 
+    /// <summary>The icon on the chapter screens and the boss bar: the name of a drawing in art/monsters/ or art/bosses/.</summary>
     public string Icon { get; init; } = "";
+
+    /// <summary>The key of its name in strings/monsters.tsv, shown when a boss comes.</summary>
     public string MonsterName { get; init; } = "";
 
-    /// <summary>1 monster, 2 boss.</summary>
+    /// <summary>1 an ordinary monster, 2 a boss. Chapter rounds buy only 1; endless rounds any with an <see cref="EndlessPower"/>.</summary>
     public int Type { get; init; }
 
+    /// <summary>The chapters it comes in, such as <c>1,4,999</c>: 1 to 8 the story, 999 the endless stage, 1000 the test stage.</summary>
     public IReadOnlyList<int> ChapterList { get; init; } = [];
 
-    /// <summary>Its cost in a round's budget; 0 is never bought.</summary>
+    /// <summary>Its cost in a chapter round's budget; 0 or less is never bought.</summary>
     public float Power { get; init; }
 
+    /// <summary>Its cost in an endless round's budget; 0 or less is never bought there.</summary>
     public float EndlessPower { get; init; }
 
-    /// <summary>Experience for the kill.</summary>
+    /// <summary>Experience for the kill in a chapter, raised by the hero's A_MpGainAddRate.</summary>
     public float AddMp { get; init; }
 
+    /// <summary>Experience for the kill in the endless stage.</summary>
     public float EndlessAddMp { get; init; }
 
     /// <summary>Unused.</summary>
@@ -30,78 +46,114 @@ public sealed class DRMonster : DataRow
     /// <summary>Unused.</summary>
     public float CoinRate { get; init; }
 
-    /// <summary>Gold for the kill.</summary>
+    /// <summary>Gold for the kill in a chapter, raised by A_AddGoldRate and rounded down; the endless stage pays none.</summary>
     public int CoinReal { get; init; }
 
+    /// <summary>The first chapter round in which it may be bought.</summary>
     public int StartWave { get; init; }
+
+    /// <summary>The first endless round in which it may be bought.</summary>
     public int EndlessStartWave { get; init; }
 
-    /// <summary>The last round it may come in; 0 is no limit.</summary>
+    /// <summary>The last chapter round in which it may be bought; 0 is no limit.</summary>
     public int EndWave { get; init; }
 
+    /// <summary>The last endless round in which it may be bought; 0 is no limit.</summary>
     public int EndlessEndWave { get; init; }
+
+    /// <summary>The size it is drawn at, 1 the drawing's own.</summary>
     public float Scale { get; init; }
 
-    /// <summary>The collider's radius, or its width when it has a height.</summary>
+    /// <summary>The collider's radius, or its width when it has a <see cref="SizeHeight"/>.</summary>
     public float Size { get; init; }
 
-    /// <summary>0 a circle, above 0 a box, below 0 no collider.</summary>
+    /// <summary>0 a circle, above 0 a box of that height, below 0 no collider.</summary>
     public float SizeHeight { get; init; }
 
+    /// <summary>Health in a chapter, on one scale for all chapters: the round and the chapter's buff multiply it.</summary>
     public float HpMax { get; init; }
+
+    /// <summary>Health in the endless stage.</summary>
     public float EndlessHpMax { get; init; }
 
-    /// <summary>One speed, or the two ends of a random one.</summary>
+    /// <summary>One speed, or the two ends of a random one; a boss also speeds up by 1 % for each second it lives.</summary>
     public IReadOnlyList<float> Speed { get; init; } = [];
 
-    /// <summary>"Follow" or "Line,x,y"; anything else keeps its first direction.</summary>
+    /// <summary>
+    /// <c>Follow</c> turns to the hero every half second or so; <c>Line,x,y</c> keeps to the line from the point x, y through
+    /// where it appeared; anything else keeps its first direction.
+    /// </summary>
     public string MoveType { get; init; } = "";
 
+    /// <summary>The damage of touching the hero in a chapter, multiplied by the round's attack and rounded down.</summary>
     public float Attack { get; init; }
+
+    /// <summary>The damage of touching the hero in the endless stage.</summary>
     public float EndlessAttack { get; init; }
+
+    /// <summary>Seconds between two touches that hurt.</summary>
     public float AttackInterval { get; init; }
 
-    /// <summary>The skill cast on first falling below half health.</summary>
+    /// <summary>The skill cast once, on first falling below half health; 0 none.</summary>
     public int HalfCast { get; init; }
 
-    /// <summary>"Create,monster,count" or "Cast,skill".</summary>
+    /// <summary>At its death: <c>Create,monster,count</c> calls up that many of a monster, <c>Cast,skill</c> casts a skill; empty nothing.</summary>
     public string DieEffect { get; init; } = "";
 
-    /// <summary>"Suicide", "Knock" or "AddState,state,seconds".</summary>
+    /// <summary>
+    /// What its touch does besides damage: <c>Suicide</c> kills the monster, <c>Knock</c> throws the hero far back,
+    /// <c>AddState,state,seconds</c> gives the hero a state; anything else throws the hero back a little.
+    /// </summary>
     public string AttackEffect { get; init; } = "";
 
+    /// <summary>The skills it casts from the start; a ranged attack is a <see cref="DRSkill"/> row with an id above 9999.</summary>
     public IReadOnlyList<int> Skills { get; init; } = [];
 
-    /// <summary>Its skills once the first boss has died, and so on for the next two.</summary>
+    /// <summary>Its skills once the run's first boss has died; empty keeps them.</summary>
     public IReadOnlyList<int> Skills1 { get; init; } = [];
 
+    /// <summary>Its skills once the second boss has died; empty keeps them.</summary>
     public IReadOnlyList<int> Skills2 { get; init; } = [];
+
+    /// <summary>Its skills once the third boss has died; empty keeps them.</summary>
     public IReadOnlyList<int> Skills3 { get; init; } = [];
 
-    /// <summary>Its clips, separated by commas.</summary>
+    /// <summary>The clips of its drawing that the game loads, such as <c>idle,skill1</c>; <c>idle</c> is the loop it moves with.</summary>
     public string AnimsPrefix { get; init; } = "";
 
     /// <summary>The states it starts with.</summary>
     public IReadOnlyList<int> Status { get; init; } = [];
 
+    /// <summary>The seconds of each of <see cref="Status"/>, in the same order.</summary>
     public IReadOnlyList<int> StatusTime { get; init; } = [];
 
     /// <summary>Seconds after any cast before the next.</summary>
     public float SkillGCD { get; init; }
 
+    /// <summary>1 turns it the way it moves; otherwise it only faces left or right.</summary>
     public int CanRotate { get; init; }
+
+    /// <summary>Above 0: the states of the hero's hits do not take hold of it.</summary>
     public int HitNoAddState { get; init; }
+
+    /// <summary>1 shows its health bar; a boss always shows one.</summary>
     public int ShowHp { get; init; }
 
-    /// <summary>The size of its energy bar.</summary>
+    /// <summary>The size of its energy bar; 0 or less has no energy.</summary>
     public int EpMax { get; init; }
 
+    /// <summary>The skill cast when its energy is full.</summary>
     public int EpMaxCast { get; init; }
+
+    /// <summary>The skill cast when its shield breaks and its energy falls to 0.</summary>
     public int EpZeroCast { get; init; }
 
-    /// <summary>The movement speed at which its clip plays at normal pace.</summary>
+    /// <summary>The movement speed at which its clip plays at normal pace; 0 always plays at normal pace.</summary>
     public float BaseAnimSpeed { get; init; }
 
+    /// <summary>Other than 0: the pace of its clip, whatever its speed.</summary>
     public float FixAnimSpeed { get; init; }
+
+    /// <summary>1 dies once it leaves the chapter's <see cref="DRChapter.BgRange"/>.</summary>
     public int OutMapDie { get; init; }
 }

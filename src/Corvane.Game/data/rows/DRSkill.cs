@@ -1,78 +1,103 @@
 namespace Corvane;
 
-/// <summary>An active skill of the hero or of a monster. The Creation lists run in parallel, one entry for each kind of field.</summary>
+/// <summary>
+/// An active skill of the hero or of a monster: when and where it casts, and which magic fields a cast creates. The
+/// Creation lists run side by side, one entry for each kind of field.
+/// </summary>
+/// <remarks>
+/// The skill's id: the hero's are two digits, the tens its magic type (6x belong to skins and are never offered), and
+/// ids up to 1000 count as the hero's. Monsters' are 10000 and up: 100xx for ordinary monsters, 101xx shared by bosses, and
+/// 111xx, 112xx and on for each boss in turn.
+/// </remarks>
 public sealed class DRSkill : DataRow
 {
+    /// <summary>The key of its name in strings/skills.tsv.</summary>
     public string SkillName { get; init; } = "";
+
+    /// <summary>The key of its text in strings/skills.tsv.</summary>
     public string SkillDes { get; init; } = "";
 
-    /// <summary>The magic type, 1 to 5.</summary>
+    /// <summary>Its magic type, 1 to 5: the passives and the skin bonus of that type count for it, and it shows that type's icon.</summary>
     public int SkillSort { get; init; }
 
-    /// <summary>The chapter that must be open before the skill is offered; above 98 it never is.</summary>
+    /// <summary>A hero's skill: the chapter that must be open before it is offered in a chapter; above 98 it never is. The new-chapter screen lists the skills of that chapter.</summary>
     public int UnlockLevel { get; init; }
 
-    /// <summary>1 offers it in the player's very first choice.</summary>
+    /// <summary>1 offers it in the player's very first choice of skills.</summary>
     public int InitialUse { get; init; }
 
-    /// <summary>The number of the animation state a monster casts with; empty plays none.</summary>
+    /// <summary>A monster's skill: the number of the animation state that it casts with; empty plays none.</summary>
     public string Animation { get; init; } = "";
 
+    /// <summary>Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate).</summary>
     public float Cd { get; init; }
 
-    /// <summary>1 casts whenever ready, 2 only with a target in range.</summary>
+    /// <summary>1 casts whenever ready, 2 only with a target within <see cref="CastRange"/>; any other value never by itself, only through a state, a death, energy or half health.</summary>
     public int CastType { get; init; }
 
+    /// <summary>A hero's skill: seconds from its first chance to cast to its first cast.</summary>
     public float FirstDelay { get; init; }
+
+    /// <summary>The distance within which it finds a target, raised by A_CastRangeAddRate; also the radius of random birth places and the unit of <see cref="CreationPos"/>.</summary>
     public float CastRange { get; init; }
 
-    /// <summary>The magic fields that one cast creates.</summary>
+    /// <summary>The <see cref="DRMagicfield"/> rows that one cast creates, one entry for each kind of field; the other Creation lists go entry by entry beside it.</summary>
     public IReadOnlyList<int> CreationId { get; init; } = [];
 
+    /// <summary>How many fields of each entry.</summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
-    /// <summary>From 1 up, the count is drawn between <see cref="CreationNum"/> and this, both included.</summary>
+    /// <summary>From 1 up, the count of an entry is drawn between <see cref="CreationNum"/> and this, both included.</summary>
     public IReadOnlyList<int> CreationNumMax { get; init; } = [];
 
+    /// <summary>Seconds between the fields of one entry; a missing entry is 0.</summary>
     public IReadOnlyList<float> CreationInterval { get; init; } = [];
+
+    /// <summary>A monster's skill: seconds before the first field of each entry; a missing entry is 0.</summary>
     public IReadOnlyList<float> CreationDelay { get; init; } = [];
 
-    /// <summary>How far out a field starts, as a share of <see cref="CastRange"/>.</summary>
+    /// <summary>How far out each entry's fields start, as a share of <see cref="CastRange"/>, along the launch angle; a missing entry is 0.</summary>
     public IReadOnlyList<float> CreationPos { get; init; } = [];
 
+    /// <summary>Degrees added to the launch angle.</summary>
     public int CreationAngle { get; init; }
 
-    /// <summary>1 turns a field to its launch angle; so does 2 for a monster's field that moves.</summary>
+    /// <summary>1 turns a field to its launch angle; for a monster's skill, 2 does so and leaves a field that does not move as it is.</summary>
     public int CreationDirection { get; init; }
 
-    /// <summary>1 aims along the joystick, 2 at the nearest foe.</summary>
+    /// <summary>2 aims at the nearest monster in range, or for a monster at the hero; 1 a hero's skill along the joystick; otherwise to the right.</summary>
     public int CreationTargetDirection { get; init; }
 
-    /// <summary>1 spreads the fields evenly over <see cref="RangeAngle"/>, 2 at random.</summary>
+    /// <summary>1 spreads a cast's fields evenly over <see cref="RangeAngle"/>, 2 at random within it; otherwise all go the launch angle.</summary>
     public int RangeType { get; init; }
 
+    /// <summary>The spread in degrees, widened by A_RangeAngleNum.</summary>
     public int RangeAngle { get; init; }
 
-    /// <summary>The ability gained by choosing the skill again; 0 keeps the skill off the level-up cards.</summary>
+    /// <summary>The <see cref="DRAbility"/> gained by choosing the owned skill again, which raises its level; 0 keeps the skill off the level-up cards.</summary>
     public int NormalUp { get; init; }
 
-    /// <summary>Further abilities that raise the skill's level.</summary>
+    /// <summary>Further abilities that raise the skill's level when gained.</summary>
     public IReadOnlyList<int> SpecialUp { get; init; } = [];
 
-    /// <summary>Abilities offered on cards once the skill is owned.</summary>
+    /// <summary>Abilities offered on the level-up cards once the skill is owned.</summary>
     public IReadOnlyList<int> ExtraUp { get; init; } = [];
 
-    /// <summary>The state the caster gains with each cast.</summary>
+    /// <summary>The <see cref="DRState"/> the caster gains with each cast; 0 none.</summary>
     public int StateId { get; init; }
 
+    /// <summary>Seconds of that state.</summary>
     public float StateDuration { get; init; }
 
-    /// <summary>A monster's extra fields for each cast so far.</summary>
+    /// <summary>A monster's skill: each cast makes this × the casts so far more fields of each entry, rounded down.</summary>
     public float NumAddByCast { get; init; }
 
+    /// <summary>A monster's skill: its fields grow by this × (casts − 1).</summary>
     public float RadiusAddByCast { get; init; }
+
+    /// <summary>A monster's skill: each cast adds this to the monster's speed.</summary>
     public float SpeedAddByCast { get; init; }
 
-    /// <summary>Other than 0 ignores A_CreationNumAddRate.</summary>
+    /// <summary>A hero's skill: other than 0 ignores A_CreationNumAddRate.</summary>
     public int NumLock { get; init; }
 }
