@@ -10,8 +10,8 @@ namespace Corvane.Bake;
 /// </summary>
 public static partial class ColumnGuide
 {
-    /// <summary>The tables that the recipes for a monster, a skill and a screen lead to, in the order a newcomer meets them.</summary>
-    public static readonly string[] TableNames = ["Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "UIForm"];
+    /// <summary>The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met.</summary>
+    public static readonly string[] TableNames = ["Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "State", "UIForm"];
 
     private const string Heading = """
         # The columns of the tables

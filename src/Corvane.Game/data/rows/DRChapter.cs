@@ -16,7 +16,10 @@ public sealed class DRChapter : DataRow
     /// <summary>1 a story chapter, 2 the endless stage, 3 the test stage.</summary>
     public int Mode { get; init; }
 
-    /// <summary>The <see cref="DRBgConfig"/> row of its tiled ground; 0, or an id with no row, picks one at random.</summary>
+    /// <summary>
+    /// The <see cref="DRBgConfig"/> row of its tiled ground; 0, or an id with no row, picks one at random. 0 with a
+    /// <see cref="BgPrefab"/> has the arena alone.
+    /// </summary>
     public int BgId { get; init; }
 
     /// <summary>The name of an arena drawing, art/arenas/NAME.svg, laid over the ground; empty none.</summary>
@@ -67,7 +70,7 @@ public sealed class DRChapter : DataRow
     /// <summary>The growth of monster attack with each round.</summary>
     public float MonsterAttackAdd { get; init; }
 
-    /// <summary>A factor on monster attack, raised to the power of the round; 0 leaves it out.</summary>
+    /// <summary>A factor on monster attack, raised to the power of the round: 1 leaves it be, and an empty cell, 0, takes it to 0 after round 0.</summary>
     public float MonsterAttackK { get; init; }
 
     /// <summary>The growth of an ordinary monster's health with each round.</summary>

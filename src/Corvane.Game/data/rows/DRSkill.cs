@@ -62,7 +62,7 @@ public sealed class DRSkill : DataRow
     /// <summary>Degrees added to the launch angle.</summary>
     public int CreationAngle { get; init; }
 
-    /// <summary>1 turns a field to its launch angle; for a monster's skill, 2 does so and leaves a field that does not move as it is.</summary>
+    /// <summary>1 turns each field to its launch angle; for a monster's skill, 2 turns only the fields that move.</summary>
     public int CreationDirection { get; init; }
 
     /// <summary>2 aims at the nearest monster in range, or for a monster at the hero; 1 a hero's skill along the joystick; otherwise to the right.</summary>
