@@ -14,20 +14,28 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly WebApplication m_App;
     private readonly Database m_Database;
+    private readonly GameApi m_Api;
 
-    private GameServer(ServerOptions options)
+    private GameServer(ServerOptions options, ForwardedHeadersOptions? proxy)
     {
         m_Database = new(options.DataDir);
+        m_Api = new(options, m_Database);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
-        builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>()
+            .AddRateLimiter(limiter => AddressLimits.Configure(limiter, options.Limits));
         m_App = builder.Build();
 
-        var api = new GameApi(options, m_Database);
+        if (proxy is not null) m_App.UseForwardedHeaders(proxy);
+        m_App.UseRouting();
+        m_App.UseRateLimiter();
+
         var pictures = new PictureStore(m_Database);
-        m_App.MapPost("/api/v1/{name}", api.AnswerAsync);
+        m_App.MapPost("/api/v1/{name}", context => m_Api.AnswerAsync(context, (string)context.Request.RouteValues["name"]!));
+        m_App.MapPost($"/api/v1/{GameApi.UploadPicture}", context => m_Api.AnswerAsync(context, GameApi.UploadPicture))
+            .RequireRateLimiting(AddressLimits.PicturePolicy);
         m_App.MapGet("/portraits/{name}", context => SendAsync(context, "image/png", Portrait.Draw(context.Request.Path)));
         m_App.MapGet("/{**path}", context => SendAsync(context, "image/jpeg", pictures.Find(context.Request.Path.Value![1..])));
     }
@@ -40,8 +48,10 @@ public sealed class GameServer : IAsyncDisposable
         if (options.SigningKey.Length != ServerOptions.SigningKeyLength || !Ascii.IsValid(options.SigningKey))
             throw new ArgumentException(
                 $"The server needs a SigningKey of {ServerOptions.SigningKeyLength} ASCII characters (CORVANE_SigningKey).");
+        options.Limits.Check();
+        var proxy = options.Proxy.Length > 0 ? ProxyOptions.Read(options.Proxy) : null;
 
-        var server = new GameServer(options);
+        var server = new GameServer(options, proxy);
         try
         {
             await server.m_App.StartAsync().ConfigureAwait(false);
@@ -59,6 +69,7 @@ public sealed class GameServer : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await m_App.StopAsync(patience.Token).ConfigureAwait(false);
         await m_App.DisposeAsync().ConfigureAwait(false);
+        m_Api.Dispose();
         m_Database.Dispose();
     }
 

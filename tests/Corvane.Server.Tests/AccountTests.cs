@@ -1,5 +1,5 @@
 using System.Net;
-using SkiaSharp;
+using Microsoft.Extensions.Configuration;
 
 namespace Corvane.Server.Tests;
 
@@ -18,9 +18,22 @@ public class AccountTests : ServerTest
         Assert.Equal(2, (int)second["srv_config"]!["banner_on"]!);
     }
 
-    [Fact]
-    public Task AServerWithoutAKeyDoesNotStart() =>
-        Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(new() { DataDir = Folder, SigningKey = "" }));
+    [Theory]
+    [InlineData("SigningKey", "")]
+    [InlineData("SigningKey", "0123456789abcdé")]
+    [InlineData("RequestsPerMinute", "0")]
+    [InlineData("NewPlayersPerHour", "-1")]
+    [InlineData("PicturesPerHour", "0")]
+    [InlineData("PictureMegabytes", "0")]
+    [InlineData("Proxy", "10.0.0.0/33")]
+    [InlineData("Proxy", "127.0.0.1, proxy.example")]
+    public Task AServerWithAnUnfitSettingDoesNotStart(string name, string value)
+    {
+        var settings = new ConfigurationBuilder()
+            .AddInMemoryCollection(new Dictionary<string, string?> { ["DataDir"] = Folder, ["SigningKey"] = Key, [name] = value })
+            .Build();
+        return Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(ServerOptions.From(settings)));
+    }
 
     [Theory]
     [InlineData("crsha=00000000000000000000000000000000", -2)]
@@ -61,11 +74,11 @@ public class AccountTests : ServerTest
     [Fact]
     public async Task APlayerStoresOnlyAJpegAndOnlyAsTheOwnPicture()
     {
-        const string path = "prod/0/avatar_1.jpg";
+        var path = PicturePath(1);
         await Post("login", "ada");
         await Post("login", "bob");
         var png = await Http.GetByteArrayAsync("portraits/ada.png");
-        var jpeg = SKBitmap.Decode(png).Encode(SKEncodedImageFormat.Jpeg, 80).ToArray();
+        var jpeg = await Jpeg("ada");
         async Task<int> Store(string device, byte[] file) =>
             (await Post("upload_picture", device, $"path={path}", $"file={Convert.ToBase64String(file)}")).Code;
 

@@ -1,11 +1,15 @@
+using System.Net;
 using System.Text.Json;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Server;
 
 /// <summary>The game's requests. Each runs as one transaction, so a refused one changes nothing.</summary>
-internal sealed class GameApi(ServerOptions options, Database database)
+internal sealed class GameApi(ServerOptions options, Database database) : IDisposable
 {
+    public const string UploadPicture = "upload_picture";
+
     private const int Chapters = 8;
 
     // A run that began before a season's end may still hand in its score.
@@ -15,45 +19,62 @@ internal sealed class GameApi(ServerOptions options, Database database)
     private readonly Leaderboards m_Boards = new(database);
     private readonly PictureStore m_Pictures = new(database);
 
+    // Counted only when a sign-in would add a player, so that devices already known come back however often they like.
+    private readonly PartitionedRateLimiter<IPAddress> m_NewPlayers =
+        AddressLimits.PerAddress(options.Limits.NewPlayersPerHour, TimeSpan.FromHours(1));
+
     private DateTimeOffset Now => options.Clock.GetUtcNow();
 
     private string DailyBoard => $"daily:{Now:yyyyMMdd}";
 
-    public async Task AnswerAsync(HttpContext context)
+    public async Task AnswerAsync(HttpContext context, string name)
     {
         AnswerCode code;
         object record;
         try
         {
             var form = await SignedForm.ReadAsync(context.Request, options.SigningKey, Now);
-            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch((string)context.Request.RouteValues["name"]!, form)));
+            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch(name, form, context)));
         }
         catch (Refusal refusal)
         {
             (code, record) = (refusal.Code, new { error = refusal.Message });
         }
+        catch (Throttled)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
 
         await context.Response.WriteAsJsonAsync(new { code, data = JsonSerializer.Serialize(record) });
     }
 
-    private object Dispatch(string name, SignedForm form) => name switch
+    public void Dispose() => m_NewPlayers.Dispose();
+
+    private object Dispatch(string name, SignedForm form, HttpContext context) => name switch
     {
-        "login" => Login(form),
+        "login" => Login(form, AddressLimits.ClientOf(context)),
         "get_ranks" => Ranks(form, Leaderboards.AllTime),
         "get_daily_ranks" => Ranks(form, DailyBoard),
         "get_event_info" => EventInfo(form, Season.At(Now)),
         "upload_event_score" => UploadEventScore(form),
         "upload_data" => UploadData(form),
         "bind_fb" => Bind(form),
-        "upload_picture" => UploadPicture(form),
+        UploadPicture => StorePicture(form),
         _ => throw new Refusal(AnswerCode.BadRequest, "There is no such request."),
     };
 
     private Player Sender(SignedForm form) =>
         m_Players.Find(form.DeviceId) ?? throw new Refusal(AnswerCode.UnknownPlayer, "This device has not signed in.");
 
-    private object Login(SignedForm form)
+    private object Login(SignedForm form, IPAddress client)
     {
+        if (m_Players.Find(form.DeviceId) is null)
+        {
+            using var newPlayer = m_NewPlayers.AttemptAcquire(client);
+            if (!newPlayer.IsAcquired) throw new Throttled();
+        }
+
         var isNew = m_Players.Register(form.DeviceId);
         return UserRecord(Sender(form), isNew);
     }
@@ -135,7 +156,7 @@ internal sealed class GameApi(ServerOptions options, Database database)
         return UserRecord(player, isNew: false);
     }
 
-    private object UploadPicture(SignedForm form)
+    private object StorePicture(SignedForm form)
     {
         m_Pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
         return new { };
