@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Corvane.Server;
 
@@ -19,7 +20,8 @@ public sealed class GameServer : IAsyncDisposable
     private GameServer(ServerOptions options, ForwardedHeadersOptions? proxy)
     {
         m_Database = new(options.DataDir);
-        m_Api = new(options, m_Database);
+        var pictures = new PictureStore(m_Database, options.Logging.CreateLogger<GameServer>(), options.Limits.PictureBytes);
+        m_Api = new(options, m_Database, pictures);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
@@ -32,7 +34,6 @@ public sealed class GameServer : IAsyncDisposable
         m_App.UseRouting();
         m_App.UseRateLimiter();
 
-        var pictures = new PictureStore(m_Database);
         m_App.MapPost("/api/v1/{name}", context => m_Api.AnswerAsync(context, (string)context.Request.RouteValues["name"]!));
         m_App.MapPost($"/api/v1/{GameApi.UploadPicture}", context => m_Api.AnswerAsync(context, GameApi.UploadPicture))
             .RequireRateLimiting(AddressLimits.PicturePolicy);
@@ -82,6 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         context.Response.ContentType = contentType;
+        context.Response.Headers.XContentTypeOptions = "nosniff";
         await context.Response.Body.WriteAsync(picture);
     }
 

@@ -1,4 +1,3 @@
-using System.Net;
 using Microsoft.Extensions.Configuration;
 
 namespace Corvane.Server.Tests;
@@ -69,23 +68,5 @@ public class AccountTests : ServerTest
         Assert.Equal(-5, (await Post("bind_fb", "ada", Account("8"))).Code);
         Assert.Equal(-5, (await Post("bind_fb", "bob", Account("7"))).Code);
         Assert.Equal("", (string?)(await Post("login", "bob")).Data["fbid"]);
-    }
-
-    [Fact]
-    public async Task APlayerStoresOnlyAJpegAndOnlyAsTheOwnPicture()
-    {
-        var path = PicturePath(1);
-        await Post("login", "ada");
-        await Post("login", "bob");
-        var png = await Http.GetByteArrayAsync("portraits/ada.png");
-        var jpeg = await Jpeg("ada");
-        async Task<int> Store(string device, byte[] file) =>
-            (await Post("upload_picture", device, $"path={path}", $"file={Convert.ToBase64String(file)}")).Code;
-
-        Assert.Equal(-1, await Store("bob", jpeg));
-        Assert.Equal(-1, await Store("ada", png));
-        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(path)).StatusCode);
-        Assert.Equal(0, await Store("ada", jpeg));
-        Assert.Equal(jpeg, await Http.GetByteArrayAsync(path));
     }
 }

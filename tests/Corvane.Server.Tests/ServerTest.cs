@@ -2,6 +2,7 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
 namespace Corvane.Server.Tests;
@@ -26,6 +27,8 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
     /// <summary>Taken at the next start.</summary>
     protected string Proxy { get; set; } = "";
 
+    protected LogLines Log { get; } = new();
+
     public override DateTimeOffset GetUtcNow() => Now;
 
     public async Task InitializeAsync()
@@ -33,7 +36,7 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
         m_Server = await GameServer.StartAsync(new()
         {
             DataDir = Folder, SigningKey = Key, Clock = this, Switches = new Dictionary<string, int> { ["banner_on"] = 2 },
-            Limits = Limits, Proxy = Proxy,
+            Limits = Limits, Proxy = Proxy, Logging = new LoggerFactory([Log]),
         });
         Http = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(m_Server.Url) };
     }

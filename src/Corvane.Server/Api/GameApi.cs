@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Http;
 namespace Corvane.Server;
 
 /// <summary>The game's requests. Each runs as one transaction, so a refused one changes nothing.</summary>
-internal sealed class GameApi(ServerOptions options, Database database) : IDisposable
+internal sealed class GameApi(ServerOptions options, Database database, PictureStore pictures) : IDisposable
 {
     public const string UploadPicture = "upload_picture";
 
@@ -17,7 +17,6 @@ internal sealed class GameApi(ServerOptions options, Database database) : IDispo
 
     private readonly PlayerStore m_Players = new(database);
     private readonly Leaderboards m_Boards = new(database);
-    private readonly PictureStore m_Pictures = new(database);
 
     // Counted only when a sign-in would add a player, so that devices already known come back however often they like.
     private readonly PartitionedRateLimiter<IPAddress> m_NewPlayers =
@@ -158,7 +157,7 @@ internal sealed class GameApi(ServerOptions options, Database database) : IDispo
 
     private object StorePicture(SignedForm form)
     {
-        m_Pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
+        pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
         return new { };
     }
 }
