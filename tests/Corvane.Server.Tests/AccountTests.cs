@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Configuration;
 
 namespace Corvane.Server.Tests;
@@ -53,6 +54,45 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task AnUploadOlderThanTheLastOneTakenChangesNothing()
+    {
+        var sent = Now.ToUnixTimeMilliseconds();
+        Assert.Equal(0, await Upload("ada", 3, 9, 100, "lv=9", "gold=5000"));
+
+        Assert.Equal(-8, await Upload("ada", 1, 2, 50, "lv=3", "gold=100", "nick=Old", $"tsp={sent - 1}"));
+        Assert.Equal(0, await Upload("bob", 1, 2, 50, $"tsp={sent - 1}"));
+        Assert.Equal(("ada", 9, 5000), Progress((await Post("login", "ada")).Data));
+        Assert.Equal(["ada", "bob"], await Names("get_daily_ranks", "ada"));
+
+        Assert.Equal(0, await Upload("ada", 3, 9, 100, "lv=10", $"tsp={sent}"));
+        Assert.Equal(("ada", 10, 70), Progress((await Post("login", "ada")).Data));
+    }
+
+    [Fact]
+    public async Task ADatabaseMadeBeforeUploadsWereOrderedKeepsItsPlayers()
+    {
+        await RestartAsync(() =>
+        {
+            File.Delete(Path.Combine(Folder, "server.db"));
+            using var database = new Database(Folder);
+            database.Execute(
+                """
+                DROP TABLE results; DROP TABLE players;
+                CREATE TABLE players(
+                    id INTEGER PRIMARY KEY, device TEXT NOT NULL UNIQUE, nickname TEXT NOT NULL DEFAULT '', area TEXT NOT NULL DEFAULT '',
+                    level INTEGER NOT NULL DEFAULT 1, exp INTEGER NOT NULL DEFAULT 0, gold INTEGER NOT NULL DEFAULT 0,
+                    social_id TEXT UNIQUE, photo_url TEXT NOT NULL DEFAULT '');
+                INSERT INTO players(device, nickname, level, gold) VALUES ('ada', 'Ada', 4, 400);
+                """);
+        });
+
+        var ada = (await Post("login", "ada")).Data;
+        Assert.Equal((1, false, ("Ada", 4, 400)), ((int)ada["id"]!, (bool)ada["is_new"]!, Progress(ada)));
+        Assert.Equal(0, await Upload("ada", 1, 2, 50, "lv=5"));
+        Assert.Equal(5, (int)(await Post("login", "ada")).Data["level"]!);
+    }
+
+    [Fact]
     public async Task AnUnknownRequestIsRefused() => Assert.Equal(-1, (await Post("drop_tables", "ada")).Code);
 
     [Fact]
@@ -69,4 +109,7 @@ public class AccountTests : ServerTest
         Assert.Equal(-5, (await Post("bind_fb", "bob", Account("7"))).Code);
         Assert.Equal("", (string?)(await Post("login", "bob")).Data["fbid"]);
     }
+
+    private static (string?, int, int) Progress(JsonNode player) =>
+        ((string?)player["nickname"], (int)player["level"]!, (int)player["gold"]!);
 }

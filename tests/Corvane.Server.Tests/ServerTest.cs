@@ -47,9 +47,11 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    protected async Task RestartAsync()
+    /// <param name="whileStopped">Done to the server's folder while nothing has it open.</param>
+    protected async Task RestartAsync(Action? whileStopped = null)
     {
         await StopAsync();
+        whileStopped?.Invoke();
         await InitializeAsync();
     }
 

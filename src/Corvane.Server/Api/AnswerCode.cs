@@ -12,4 +12,7 @@ internal enum AnswerCode
 
     /// <summary>The pictures together take all the room that the host gave them.</summary>
     NoRoom = -7,
+
+    /// <summary>The player's progress has been taken from a newer request already.</summary>
+    Outdated = -8,
 }

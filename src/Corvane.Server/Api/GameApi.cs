@@ -121,8 +121,13 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
 
     private object UploadData(SignedForm form)
     {
-        var player = Sender(form) with
+        // A request that arrives late, sent again or doubled on its way, must not set the player back to what it carries.
+        var sender = Sender(form);
+        if (form.TimeStamp < sender.UploadedAt) throw new Refusal(AnswerCode.Outdated, "A newer upload has been taken already.");
+
+        var player = sender with
         {
+            UploadedAt = form.TimeStamp,
             Area = form.Text("area", 0, 3, area => area.All(char.IsAsciiLetterOrDigit)),
             Nickname = form.Text("nick", 1, Player.MaxNicknameLength, Player.IsNickname),
             Level = form.Int("lv", 1, 1000),

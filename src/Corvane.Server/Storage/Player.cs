@@ -1,7 +1,9 @@
 namespace Corvane.Server;
 
+/// <param name="UploadedAt">The time stamp of the last progress taken, in milliseconds; 0 before the first.</param>
 internal sealed record Player(
-    int Id, string DeviceId, string Nickname, string Area, int Level, int Exp, int Gold, string SocialId, string PhotoUrl)
+    int Id, string DeviceId, string Nickname, string Area, int Level, int Exp, int Gold, string SocialId, string PhotoUrl,
+    long UploadedAt)
 {
     public const int MaxNicknameLength = 40;
 
