@@ -42,6 +42,12 @@ public class AccountTests : ServerTest
     [InlineData("did=stranger", -4)]
     [InlineData("nick=", -1)]
     [InlineData("nick=two\nlines", -1)]
+    [InlineData("nick=   ", -1)]
+    [InlineData("nick=\u202Eesrever", -1)]
+    [InlineData("nick=a\u200Bb", -1)]
+    [InlineData("nick=\U000E0041da", -1)]
+    [InlineData("nick=Z\u0301\u0302\u0303algo", -1)]
+    [InlineData("nick=\u20DD\u20DD\u20DD", -1)]
     [InlineData("area=../", -1)]
     [InlineData("gold=4294967296", -1)]
     [InlineData("br_8=lots", -1)]
@@ -51,6 +57,19 @@ public class AccountTests : ServerTest
         Assert.Equal(code, await Upload("ada", 2, 5, 100, field));
         Assert.Empty(await Names("get_ranks", "ada"));
         Assert.Equal(0, (int)(await Post("login", "ada")).Data["gold"]!);
+    }
+
+    [Theory]
+    [InlineData("Nguye\u0323\u0302n")]
+    [InlineData("น้ำ")]
+    [InlineData("हिन्दी")]
+    [InlineData("👍🏽 ひかり")]
+    [InlineData("Z\u0301\u0302a\u0301\u0302")]
+    public async Task ANameOfTwoMarksOnALetterReachesTheBoards(string name)
+    {
+        Assert.Equal(0, await Upload("ada", 1, 2, 50, $"nick={name}"));
+        Assert.Equal([name], await Names("get_ranks", "ada"));
+        Assert.Equal(-1, (await Post("bind_fb", "ada", $$"""cinfo={"user_id":"7","name":"{{name}}\u202E"}""")).Code);
     }
 
     [Fact]
