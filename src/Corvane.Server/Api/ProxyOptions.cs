@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.HttpOverrides;
+using IPNetwork = System.Net.IPNetwork;
 
 namespace Corvane.Server;
 
@@ -17,7 +18,7 @@ internal static class ProxyOptions
         options.KnownIPNetworks.Clear();
         foreach (var entry in proxies.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
-            if (System.Net.IPNetwork.TryParse(entry, out var network)) options.KnownIPNetworks.Add(network);
+            if (IPNetwork.TryParse(entry, out var network)) options.KnownIPNetworks.Add(network);
             else if (IPAddress.TryParse(entry, out var address)) options.KnownProxies.Add(address);
             else throw new ArgumentException($"The server's Proxy setting names '{entry}', which is neither an address nor a network.");
         }
