@@ -15,28 +15,28 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly WebApplication m_App;
     private readonly Database m_Database;
+    private readonly AddressLimits m_Limits;
     private readonly GameApi m_Api;
 
     private GameServer(ServerOptions options, ForwardedHeadersOptions? proxy)
     {
         m_Database = new(options.DataDir);
         var pictures = new PictureStore(m_Database, options.Logging.CreateLogger<GameServer>(), options.Limits.PictureBytes);
-        m_Api = new(options, m_Database, pictures);
+        m_Limits = new(options.Limits);
+        m_Api = new(options, m_Database, pictures, m_Limits.NewPlayers);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
         builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>()
-            .AddRateLimiter(limiter => AddressLimits.Configure(limiter, options.Limits));
+            .AddRateLimiter(m_Limits.Apply);
         m_App = builder.Build();
 
         if (proxy is not null) m_App.UseForwardedHeaders(proxy);
         m_App.UseRouting();
         m_App.UseRateLimiter();
 
-        m_App.MapPost("/api/v1/{name}", context => m_Api.AnswerAsync(context, (string)context.Request.RouteValues["name"]!));
-        m_App.MapPost($"/api/v1/{GameApi.UploadPicture}", context => m_Api.AnswerAsync(context, GameApi.UploadPicture))
-            .RequireRateLimiting(AddressLimits.PicturePolicy);
+        m_App.MapPost("/api/v1/{name}", m_Api.AnswerAsync);
         m_App.MapGet("/portraits/{name}", context => SendAsync(context, "image/png", Portrait.Draw(context.Request.Path)));
         m_App.MapGet("/{**path}", context => SendAsync(context, "image/jpeg", pictures.Find(context.Request.Path.Value![1..])));
     }
@@ -70,7 +70,7 @@ public sealed class GameServer : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await m_App.StopAsync(patience.Token).ConfigureAwait(false);
         await m_App.DisposeAsync().ConfigureAwait(false);
-        m_Api.Dispose();
+        m_Limits.Dispose();
         m_Database.Dispose();
     }
 

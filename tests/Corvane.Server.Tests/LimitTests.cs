@@ -45,6 +45,7 @@ public class LimitTests : ServerTest
 
         Assert.Equal(HttpStatusCode.OK, await Status(Abuser, "upload_picture", "bot", $"path={PicturePath(1)}", file));
         Assert.Equal(HttpStatusCode.TooManyRequests, await Status(Abuser, "upload_picture", "bot", $"path={PicturePath(1)}", file));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Status(Abuser, "upload_picture/", "bot", $"path={PicturePath(1)}", file));
         Assert.Equal(HttpStatusCode.OK, await Status(Abuser, "get_ranks", "bot"));
         Assert.Equal(0, (await Post("upload_picture", "ada", $"path={PicturePath(2)}", file)).Code);
     }

@@ -6,7 +6,8 @@ using Microsoft.AspNetCore.Http;
 namespace Corvane.Server;
 
 /// <summary>The game's requests. Each runs as one transaction, so a refused one changes nothing.</summary>
-internal sealed class GameApi(ServerOptions options, Database database, PictureStore pictures) : IDisposable
+/// <param name="newPlayers">Taken when a sign-in would add a player, so that known devices come back however often they like.</param>
+internal sealed class GameApi(ServerOptions options, Database database, PictureStore pictures, PartitionedRateLimiter<IPAddress> newPlayers)
 {
     public const string UploadPicture = "upload_picture";
 
@@ -18,22 +19,18 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
     private readonly PlayerStore m_Players = new(database);
     private readonly Leaderboards m_Boards = new(database);
 
-    // Counted only when a sign-in would add a player, so that devices already known come back however often they like.
-    private readonly PartitionedRateLimiter<IPAddress> m_NewPlayers =
-        AddressLimits.PerAddress(options.Limits.NewPlayersPerHour, TimeSpan.FromHours(1));
-
     private DateTimeOffset Now => options.Clock.GetUtcNow();
 
     private string DailyBoard => $"daily:{Now:yyyyMMdd}";
 
-    public async Task AnswerAsync(HttpContext context, string name)
+    public async Task AnswerAsync(HttpContext context)
     {
         AnswerCode code;
         object record;
         try
         {
             var form = await SignedForm.ReadAsync(context.Request, options.SigningKey, Now);
-            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch(name, form, context)));
+            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch(context, form)));
         }
         catch (Refusal refusal)
         {
@@ -48,9 +45,7 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         await context.Response.WriteAsJsonAsync(new { code, data = JsonSerializer.Serialize(record) });
     }
 
-    public void Dispose() => m_NewPlayers.Dispose();
-
-    private object Dispatch(string name, SignedForm form, HttpContext context) => name switch
+    private object Dispatch(HttpContext context, SignedForm form) => (string)context.Request.RouteValues["name"]! switch
     {
         "login" => Login(form, AddressLimits.ClientOf(context)),
         "get_ranks" => Ranks(form, Leaderboards.AllTime),
@@ -70,7 +65,7 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
     {
         if (m_Players.Find(form.DeviceId) is null)
         {
-            using var newPlayer = m_NewPlayers.AttemptAcquire(client);
+            using var newPlayer = newPlayers.AttemptAcquire(client);
             if (!newPlayer.IsAcquired) throw new Throttled();
         }
 

@@ -28,7 +28,8 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
         var jpeg = EncodeAgain(Base64.IsValid(base64) ? Convert.FromBase64String(base64) : []) ?? throw Refusal.BadField("file");
         if (BytesBesides(path) + jpeg.Length > maxTotalBytes)
         {
-            logger.LogWarning("A picture of player {Id} was refused: the pictures have filled their {Bytes} bytes.", owner.Id, maxTotalBytes);
+            logger.LogWarning(
+                "A picture of player {Id} was refused: the pictures have filled their {Bytes} bytes.", owner.Id, maxTotalBytes);
             throw new Refusal(AnswerCode.NoRoom, "The server has no room for more pictures.");
         }
 
