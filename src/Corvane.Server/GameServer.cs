@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Corvane.Server;
 
@@ -14,20 +15,28 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly WebApplication m_App;
     private readonly Database m_Database;
+    private readonly AddressLimits m_Limits;
+    private readonly GameApi m_Api;
 
-    private GameServer(ServerOptions options)
+    private GameServer(ServerOptions options, ForwardedHeadersOptions? proxy)
     {
         m_Database = new(options.DataDir);
+        var pictures = new PictureStore(m_Database, options.Logging.CreateLogger<GameServer>(), options.Limits.PictureBytes);
+        m_Limits = new(options.Limits);
+        m_Api = new(options, m_Database, pictures, m_Limits.NewPlayers);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
-        builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>()
+            .AddRateLimiter(m_Limits.Apply);
         m_App = builder.Build();
 
-        var api = new GameApi(options, m_Database);
-        var pictures = new PictureStore(m_Database);
-        m_App.MapPost("/api/v1/{name}", api.AnswerAsync);
+        if (proxy is not null) m_App.UseForwardedHeaders(proxy);
+        m_App.UseRouting();
+        m_App.UseRateLimiter();
+
+        m_App.MapPost("/api/v1/{name}", m_Api.AnswerAsync);
         m_App.MapGet("/portraits/{name}", context => SendAsync(context, "image/png", Portrait.Draw(context.Request.Path)));
         m_App.MapGet("/{**path}", context => SendAsync(context, "image/jpeg", pictures.Find(context.Request.Path.Value![1..])));
     }
@@ -40,8 +49,10 @@ public sealed class GameServer : IAsyncDisposable
         if (options.SigningKey.Length != ServerOptions.SigningKeyLength || !Ascii.IsValid(options.SigningKey))
             throw new ArgumentException(
                 $"The server needs a SigningKey of {ServerOptions.SigningKeyLength} ASCII characters (CORVANE_SigningKey).");
+        options.Limits.Check();
+        var proxy = options.Proxy.Length > 0 ? ProxyOptions.Read(options.Proxy) : null;
 
-        var server = new GameServer(options);
+        var server = new GameServer(options, proxy);
         try
         {
             await server.m_App.StartAsync().ConfigureAwait(false);
@@ -59,6 +70,7 @@ public sealed class GameServer : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await m_App.StopAsync(patience.Token).ConfigureAwait(false);
         await m_App.DisposeAsync().ConfigureAwait(false);
+        m_Limits.Dispose();
         m_Database.Dispose();
     }
 
@@ -71,6 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         context.Response.ContentType = contentType;
+        context.Response.Headers.XContentTypeOptions = "nosniff";
         await context.Response.Body.WriteAsync(picture);
     }
 

@@ -21,6 +21,14 @@ public sealed record ServerOptions
     /// <summary>Handed to every player at sign-in, such as "interstitial_on" or "xmasgift_on".</summary>
     public IReadOnlyDictionary<string, int> Switches { get; init; } = new Dictionary<string, int>();
 
+    public ServerLimits Limits { get; init; } = new();
+
+    /// <summary>
+    /// The reverse proxy in front of the server: addresses and networks such as "10.0.0.0/8", separated by commas. Only a
+    /// connection from one of them may name the client in X-Forwarded-For. Empty: every connection is its own client.
+    /// </summary>
+    public string Proxy { get; init; } = "";
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
@@ -40,6 +48,8 @@ public sealed record ServerOptions
         SigningKey = settings[nameof(SigningKey)] ?? "",
         ListenUrl = settings[nameof(ListenUrl)] ?? "http://127.0.0.1:5080",
         Switches = ReadSwitches(settings),
+        Limits = settings.Get<ServerLimits>() ?? new(),
+        Proxy = settings[nameof(Proxy)] ?? "",
     };
 
     // The generated text of a record would show the key.

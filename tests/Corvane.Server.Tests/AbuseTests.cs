@@ -8,6 +8,9 @@ public class AbuseTests : ServerTest
 {
     private const string Form = "application/x-www-form-urlencoded";
 
+    // Fifty clients at full speed from one address go far past the limits, which these tests leave to others.
+    public AbuseTests() => Limits = new() { RequestsPerMinute = 10_000, NewPlayersPerHour = 100 };
+
     [Fact]
     public async Task FiftyClientsAtOnceEachGetTheirOwnRowAndOnlyOneOfThemAContestedAccount()
     {

@@ -1,5 +1,5 @@
-using System.Net;
-using SkiaSharp;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Configuration;
 
 namespace Corvane.Server.Tests;
 
@@ -18,9 +18,22 @@ public class AccountTests : ServerTest
         Assert.Equal(2, (int)second["srv_config"]!["banner_on"]!);
     }
 
-    [Fact]
-    public Task AServerWithoutAKeyDoesNotStart() =>
-        Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(new() { DataDir = Folder, SigningKey = "" }));
+    [Theory]
+    [InlineData("SigningKey", "")]
+    [InlineData("SigningKey", "0123456789abcdé")]
+    [InlineData("RequestsPerMinute", "0")]
+    [InlineData("NewPlayersPerHour", "-1")]
+    [InlineData("PicturesPerHour", "0")]
+    [InlineData("PictureMegabytes", "0")]
+    [InlineData("Proxy", "10.0.0.0/33")]
+    [InlineData("Proxy", "127.0.0.1, proxy.example")]
+    public Task AServerWithAnUnfitSettingDoesNotStart(string name, string value)
+    {
+        var settings = new ConfigurationBuilder()
+            .AddInMemoryCollection(new Dictionary<string, string?> { ["DataDir"] = Folder, ["SigningKey"] = Key, [name] = value })
+            .Build();
+        return Assert.ThrowsAsync<ArgumentException>(() => GameServer.StartAsync(ServerOptions.From(settings)));
+    }
 
     [Theory]
     [InlineData("crsha=00000000000000000000000000000000", -2)]
@@ -29,6 +42,12 @@ public class AccountTests : ServerTest
     [InlineData("did=stranger", -4)]
     [InlineData("nick=", -1)]
     [InlineData("nick=two\nlines", -1)]
+    [InlineData("nick=   ", -1)]
+    [InlineData("nick=\u202Eesrever", -1)]
+    [InlineData("nick=a\u200Bb", -1)]
+    [InlineData("nick=\U000E0041da", -1)]
+    [InlineData("nick=Z\u0301\u0302\u0303algo", -1)]
+    [InlineData("nick=\u20DD\u20DD\u20DD", -1)]
     [InlineData("area=../", -1)]
     [InlineData("gold=4294967296", -1)]
     [InlineData("br_8=lots", -1)]
@@ -38,6 +57,58 @@ public class AccountTests : ServerTest
         Assert.Equal(code, await Upload("ada", 2, 5, 100, field));
         Assert.Empty(await Names("get_ranks", "ada"));
         Assert.Equal(0, (int)(await Post("login", "ada")).Data["gold"]!);
+    }
+
+    [Theory]
+    [InlineData("Nguye\u0323\u0302n")]
+    [InlineData("น้ำ")]
+    [InlineData("हिन्दी")]
+    [InlineData("👍🏽 ひかり")]
+    [InlineData("Z\u0301\u0302a\u0301\u0302")]
+    public async Task ANameOfTwoMarksOnALetterReachesTheBoards(string name)
+    {
+        Assert.Equal(0, await Upload("ada", 1, 2, 50, $"nick={name}"));
+        Assert.Equal([name], await Names("get_ranks", "ada"));
+        Assert.Equal(-1, (await Post("bind_fb", "ada", $$"""cinfo={"user_id":"7","name":"{{name}}\u202E"}""")).Code);
+    }
+
+    [Fact]
+    public async Task AnUploadOlderThanTheLastOneTakenChangesNothing()
+    {
+        var sent = Now.ToUnixTimeMilliseconds();
+        Assert.Equal(0, await Upload("ada", 3, 9, 100, "lv=9", "gold=5000"));
+
+        Assert.Equal(-8, await Upload("ada", 1, 2, 50, "lv=3", "gold=100", "nick=Old", $"tsp={sent - 1}"));
+        Assert.Equal(0, await Upload("bob", 1, 2, 50, $"tsp={sent - 1}"));
+        Assert.Equal(("ada", 9, 5000), Progress((await Post("login", "ada")).Data));
+        Assert.Equal(["ada", "bob"], await Names("get_daily_ranks", "ada"));
+
+        Assert.Equal(0, await Upload("ada", 3, 9, 100, "lv=10", $"tsp={sent}"));
+        Assert.Equal(("ada", 10, 70), Progress((await Post("login", "ada")).Data));
+    }
+
+    [Fact]
+    public async Task ADatabaseMadeBeforeUploadsWereOrderedKeepsItsPlayers()
+    {
+        await RestartAsync(() =>
+        {
+            File.Delete(Path.Combine(Folder, "server.db"));
+            using var database = new Database(Folder);
+            database.Execute(
+                """
+                DROP TABLE results; DROP TABLE players;
+                CREATE TABLE players(
+                    id INTEGER PRIMARY KEY, device TEXT NOT NULL UNIQUE, nickname TEXT NOT NULL DEFAULT '', area TEXT NOT NULL DEFAULT '',
+                    level INTEGER NOT NULL DEFAULT 1, exp INTEGER NOT NULL DEFAULT 0, gold INTEGER NOT NULL DEFAULT 0,
+                    social_id TEXT UNIQUE, photo_url TEXT NOT NULL DEFAULT '');
+                INSERT INTO players(device, nickname, level, gold) VALUES ('ada', 'Ada', 4, 400);
+                """);
+        });
+
+        var ada = (await Post("login", "ada")).Data;
+        Assert.Equal((1, false, ("Ada", 4, 400)), ((int)ada["id"]!, (bool)ada["is_new"]!, Progress(ada)));
+        Assert.Equal(0, await Upload("ada", 1, 2, 50, "lv=5"));
+        Assert.Equal(5, (int)(await Post("login", "ada")).Data["level"]!);
     }
 
     [Fact]
@@ -58,21 +129,6 @@ public class AccountTests : ServerTest
         Assert.Equal("", (string?)(await Post("login", "bob")).Data["fbid"]);
     }
 
-    [Fact]
-    public async Task APlayerStoresOnlyAJpegAndOnlyAsTheOwnPicture()
-    {
-        const string path = "prod/0/avatar_1.jpg";
-        await Post("login", "ada");
-        await Post("login", "bob");
-        var png = await Http.GetByteArrayAsync("portraits/ada.png");
-        var jpeg = SKBitmap.Decode(png).Encode(SKEncodedImageFormat.Jpeg, 80).ToArray();
-        async Task<int> Store(string device, byte[] file) =>
-            (await Post("upload_picture", device, $"path={path}", $"file={Convert.ToBase64String(file)}")).Code;
-
-        Assert.Equal(-1, await Store("bob", jpeg));
-        Assert.Equal(-1, await Store("ada", png));
-        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(path)).StatusCode);
-        Assert.Equal(0, await Store("ada", jpeg));
-        Assert.Equal(jpeg, await Http.GetByteArrayAsync(path));
-    }
+    private static (string?, int, int) Progress(JsonNode player) =>
+        ((string?)player["nickname"], (int)player["level"]!, (int)player["gold"]!);
 }

@@ -9,4 +9,10 @@ internal enum AnswerCode
     UnknownPlayer = -4,
     AlreadyBound = -5,
     SeasonOver = -6,
+
+    /// <summary>The pictures together take all the room that the host gave them.</summary>
+    NoRoom = -7,
+
+    /// <summary>The player's progress has been taken from a newer request already.</summary>
+    Outdated = -8,
 }

@@ -1,11 +1,16 @@
+using System.Net;
 using System.Text.Json;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 
 namespace Corvane.Server;
 
 /// <summary>The game's requests. Each runs as one transaction, so a refused one changes nothing.</summary>
-internal sealed class GameApi(ServerOptions options, Database database)
+/// <param name="newPlayers">Taken when a sign-in would add a player, so that known devices come back however often they like.</param>
+internal sealed class GameApi(ServerOptions options, Database database, PictureStore pictures, PartitionedRateLimiter<IPAddress> newPlayers)
 {
+    public const string UploadPicture = "upload_picture";
+
     private const int Chapters = 8;
 
     // A run that began before a season's end may still hand in its score.
@@ -13,7 +18,6 @@ internal sealed class GameApi(ServerOptions options, Database database)
 
     private readonly PlayerStore m_Players = new(database);
     private readonly Leaderboards m_Boards = new(database);
-    private readonly PictureStore m_Pictures = new(database);
 
     private DateTimeOffset Now => options.Clock.GetUtcNow();
 
@@ -26,34 +30,45 @@ internal sealed class GameApi(ServerOptions options, Database database)
         try
         {
             var form = await SignedForm.ReadAsync(context.Request, options.SigningKey, Now);
-            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch((string)context.Request.RouteValues["name"]!, form)));
+            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch(context, form)));
         }
         catch (Refusal refusal)
         {
             (code, record) = (refusal.Code, new { error = refusal.Message });
         }
+        catch (Throttled)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return;
+        }
 
         await context.Response.WriteAsJsonAsync(new { code, data = JsonSerializer.Serialize(record) });
     }
 
-    private object Dispatch(string name, SignedForm form) => name switch
+    private object Dispatch(HttpContext context, SignedForm form) => (string)context.Request.RouteValues["name"]! switch
     {
-        "login" => Login(form),
+        "login" => Login(form, AddressLimits.ClientOf(context)),
         "get_ranks" => Ranks(form, Leaderboards.AllTime),
         "get_daily_ranks" => Ranks(form, DailyBoard),
         "get_event_info" => EventInfo(form, Season.At(Now)),
         "upload_event_score" => UploadEventScore(form),
         "upload_data" => UploadData(form),
         "bind_fb" => Bind(form),
-        "upload_picture" => UploadPicture(form),
+        UploadPicture => StorePicture(form),
         _ => throw new Refusal(AnswerCode.BadRequest, "There is no such request."),
     };
 
     private Player Sender(SignedForm form) =>
         m_Players.Find(form.DeviceId) ?? throw new Refusal(AnswerCode.UnknownPlayer, "This device has not signed in.");
 
-    private object Login(SignedForm form)
+    private object Login(SignedForm form, IPAddress client)
     {
+        if (m_Players.Find(form.DeviceId) is null)
+        {
+            using var newPlayer = newPlayers.AttemptAcquire(client);
+            if (!newPlayer.IsAcquired) throw new Throttled();
+        }
+
         var isNew = m_Players.Register(form.DeviceId);
         return UserRecord(Sender(form), isNew);
     }
@@ -101,8 +116,13 @@ internal sealed class GameApi(ServerOptions options, Database database)
 
     private object UploadData(SignedForm form)
     {
-        var player = Sender(form) with
+        // A request that arrives late, sent again or doubled on its way, must not set the player back to what it carries.
+        var sender = Sender(form);
+        if (form.TimeStamp < sender.UploadedAt) throw new Refusal(AnswerCode.Outdated, "A newer upload has been taken already.");
+
+        var player = sender with
         {
+            UploadedAt = form.TimeStamp,
             Area = form.Text("area", 0, 3, area => area.All(char.IsAsciiLetterOrDigit)),
             Nickname = form.Text("nick", 1, Player.MaxNicknameLength, Player.IsNickname),
             Level = form.Int("lv", 1, 1000),
@@ -135,9 +155,9 @@ internal sealed class GameApi(ServerOptions options, Database database)
         return UserRecord(player, isNew: false);
     }
 
-    private object UploadPicture(SignedForm form)
+    private object StorePicture(SignedForm form)
     {
-        m_Pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
+        pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
         return new { };
     }
 }

@@ -18,13 +18,16 @@ internal sealed class SignedForm
 
     public string DeviceId => Text("did", 1, 128);
 
+    /// <summary>When the client sent the request, by its own clock, in milliseconds.</summary>
+    public long TimeStamp { get; private set; }
+
     public static async Task<SignedForm> ReadAsync(HttpRequest request, string signingKey, DateTimeOffset now)
     {
         var form = new SignedForm(await ReadFieldsAsync(request));
         if (!form.IsSignedWith(signingKey)) throw new Refusal(AnswerCode.BadSignature, "The signature does not match.");
 
-        var sent = DateTimeOffset.FromUnixTimeMilliseconds(form.Number("tsp", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()));
-        return (now - sent).Duration() <= s_MaxClockSkew
+        form.TimeStamp = form.Number("tsp", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds());
+        return (now - DateTimeOffset.FromUnixTimeMilliseconds(form.TimeStamp)).Duration() <= s_MaxClockSkew
             ? form
             : throw new Refusal(AnswerCode.BadTimeStamp, "The time stamp is too far off.");
     }

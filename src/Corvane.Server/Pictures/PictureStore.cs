@@ -1,32 +1,54 @@
 using System.Buffers.Text;
+using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
 namespace Corvane.Server;
 
-/// <summary>Players' pictures, kept in the database under the path from which they are served.</summary>
-internal sealed class PictureStore(Database database)
+/// <summary>
+/// Players' pictures, kept in the database under the path from which they are served. A picture is kept only as its pixels
+/// encoded again, so that what is served is a whole JPEG and nothing that was sent along with it.
+/// </summary>
+internal sealed class PictureStore(Database database, ILogger logger, long maxTotalBytes)
 {
     public const int MaxEncodedLength = 256 * 1024;
 
+    private const int MaxFileBytes = MaxEncodedLength / 4 * 3;
     private const int MaxSide = 1024;
+    private const int Quality = 85;
 
     public byte[]? Find(string path) =>
         database.Transact(() => database.Query("SELECT jpeg FROM pictures WHERE path = $0", row => (byte[])row[0], path).SingleOrDefault());
 
-    /// <summary>A player may write only the own picture.</summary>
+    /// <summary>A player may write only the own picture, and only while all pictures together stay within their room.</summary>
     public void Store(Player owner, string path, string base64)
     {
         var ownName = $"{owner.Id / 1000}/avatar_{owner.Id}.jpg";
         if (path != "prod/" + ownName && path != "dev/" + ownName) throw Refusal.BadField("path");
 
-        var jpeg = Base64.IsValid(base64) ? Convert.FromBase64String(base64) : [];
-        if (!IsSmallJpeg(jpeg)) throw Refusal.BadField("file");
+        var jpeg = EncodeAgain(Base64.IsValid(base64) ? Convert.FromBase64String(base64) : []) ?? throw Refusal.BadField("file");
+        if (BytesBesides(path) + jpeg.Length > maxTotalBytes)
+        {
+            logger.LogWarning(
+                "A picture of player {Id} was refused: the pictures have filled their {Bytes} bytes.", owner.Id, maxTotalBytes);
+            throw new Refusal(AnswerCode.NoRoom, "The server has no room for more pictures.");
+        }
+
         database.Execute("INSERT OR REPLACE INTO pictures(path, jpeg) VALUES ($0, $1)", path, jpeg);
     }
 
-    private static bool IsSmallJpeg(byte[] file)
+    /// <returns>Null unless the file is a JPEG of a tolerable size that decodes to its end.</returns>
+    private static byte[]? EncodeAgain(byte[] file)
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
-        return codec is { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } };
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } info }) return null;
+
+        using var pixels = new SKBitmap(info.Width, info.Height);
+        if (codec.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success) return null;
+        using var jpeg = pixels.Encode(SKEncodedImageFormat.Jpeg, Quality);
+        return jpeg is { Size: <= MaxFileBytes } ? jpeg.ToArray() : null;
     }
+
+    // The picture that a new one replaces does not count against it.
+    private long BytesBesides(string path) =>
+        database.Query("SELECT ifnull(sum(length(jpeg)), 0) FROM pictures WHERE path <> $0", row => row.GetInt64(0), path)[0];
 }

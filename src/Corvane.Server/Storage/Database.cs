@@ -29,6 +29,7 @@ internal sealed class Database : IDisposable
         m_Connection = new(source.ToString());
         m_Connection.Open();
         Execute(Schema);
+        AddColumn("players", "upload_tsp INTEGER NOT NULL DEFAULT 0");
     }
 
     /// <summary>Runs <paramref name="work"/> alone, and keeps its changes only if it returns.</summary>
@@ -62,6 +63,14 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         lock (m_Gate) m_Connection.Dispose();
+    }
+
+    /// <summary>Adds a column that came after the first hosts had made their databases.</summary>
+    private void AddColumn(string table, string definition)
+    {
+        var name = definition.Split(' ')[0];
+        if (Query("SELECT 1 FROM pragma_table_info($0) WHERE name = $1", _ => true, table, name).Count == 0)
+            Execute($"ALTER TABLE {table} ADD COLUMN {definition}");
     }
 
     private SqliteCommand Prepare(string sql, ReadOnlySpan<object> arguments)

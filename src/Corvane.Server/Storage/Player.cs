@@ -1,9 +1,37 @@
+using System.Globalization;
+using System.Text;
+
 namespace Corvane.Server;
 
+/// <param name="UploadedAt">The time stamp of the last progress taken, in milliseconds; 0 before the first.</param>
 internal sealed record Player(
-    int Id, string DeviceId, string Nickname, string Area, int Level, int Exp, int Gold, string SocialId, string PhotoUrl)
+    int Id, string DeviceId, string Nickname, string Area, int Level, int Exp, int Gold, string SocialId, string PhotoUrl,
+    long UploadedAt)
 {
     public const int MaxNicknameLength = 40;
 
-    public static bool IsNickname(string text) => text.Length is > 0 and <= MaxNicknameLength && !text.Any(char.IsControl);
+    // Vietnamese and Thai put two on a letter; more only pile up over the rows above and below.
+    private const int MaxMarksOnALetter = 2;
+
+    /// <summary>
+    /// A name that every board shows as it is: not blank, with no control or format characters (such as direction
+    /// overrides and zero-width characters) and no more than two combining marks on one letter. The game's name
+    /// dialog holds its names to the same rule.
+    /// </summary>
+    public static bool IsNickname(string text)
+    {
+        if (text.Length > MaxNicknameLength || string.IsNullOrWhiteSpace(text)) return false;
+
+        var marks = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var category = Rune.GetUnicodeCategory(rune);
+            if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator) return false;
+            marks = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark ? marks + 1 : 0;
+            if (marks > MaxMarksOnALetter) return false;
+        }
+
+        return true;
+    }
 }

@@ -65,6 +65,32 @@ public sealed class OnlineTests : LoopbackServerTest
     }
 
     [Fact]
+    public void AnUploadRefusedForTooManyRequestsLosesNothingAndTheNextOneCarriesTheNewest()
+    {
+        RestartServer(new() { RequestsPerMinute = 1 });
+        Settle();
+        (Player.Gold, Player.Nickname) = (5000, "Ada");
+        Player.SetBestTime(1, 321);
+        Player.SetBestRound(1, 7);
+        Avatar.UploadUserData(1, 321, 7);
+        Settle();
+        Assert.Null(Avatar.RanksInfo);
+
+        RestartServer(new());
+        Settle();
+        Assert.Equal((0, 5000), (Avatar.NetInfo!.gold, Player.Gold));
+        Assert.Empty(Avatar.RanksInfo!.ranks);
+
+        Player.Gold += 100;
+        Avatar.UploadUserData(0, 0, 0);
+        Settle();
+        Reboot();
+        Settle();
+        Assert.Equal((5100, "Ada"), (Avatar.NetInfo!.gold, Avatar.NetInfo.nickname));
+        Assert.Equal(new RankData(Player.Id, 1, "Ada", "UN", Time: 321, Difficulty: 1, Round: 7), Avatar.RanksInfo!.self);
+    }
+
+    [Fact]
     public void AnEndlessScoreComesBackWithItsRank()
     {
         Avatar.GetEventInfo();

@@ -95,6 +95,21 @@ public sealed class EventAndSettingsTests : MenuTest
         Assert.Equivalent(new { Text = "ひかり<size=90>と仲間た", RichText = false }, row.Node["name"].Get<Label>());
     }
 
+    [Theory]
+    [InlineData("   ", false)]
+    [InlineData("Z\u0301\u0302\u0303algo", false)]
+    [InlineData("Nguye\u0323\u0302n", true)]
+    public void ANameThatWouldGarbleTheBoardsIsNotTaken(string typed, bool isTaken)
+    {
+        var before = Player.Nickname;
+        var dialog = Open<ChangeNameForm>(UIFormId.ChangeNameForm);
+        Host.Input.Type(typed);
+        Run();
+        Tap(dialog, "btn_confirm");
+
+        Assert.Equal((isTaken ? typed : before, isTaken), (Player.Nickname, dialog.IsClosing));
+    }
+
     [Fact]
     public void SettingsTakeEffectAtOnceAndOutliveARestart()
     {

@@ -1,0 +1,36 @@
+namespace Corvane.Server;
+
+/// <summary>
+/// What one client address may do, and what the pictures may take in all. The defaults leave room for a household or a
+/// school behind one address, whose games each send a few requests a minute.
+/// </summary>
+public sealed record ServerLimits
+{
+    /// <summary>Of any kind, pictures fetched included: a leaderboard asks for the picture of each row it shows.</summary>
+    public int RequestsPerMinute { get; init; } = 1200;
+
+    /// <summary>Sign-ins of devices that the server has not seen before.</summary>
+    public int NewPlayersPerHour { get; init; } = 30;
+
+    /// <summary>The game sends one when an account is bound.</summary>
+    public int PicturesPerHour { get; init; } = 20;
+
+    /// <summary>All stored pictures together, in MiB.</summary>
+    public int PictureMegabytes { get; init; } = 256;
+
+    public long PictureBytes => (long)PictureMegabytes << 20;
+
+    /// <exception cref="ArgumentException">A limit is not a positive number.</exception>
+    public void Check()
+    {
+        (string Name, int Value)[] limits =
+        [
+            (nameof(RequestsPerMinute), RequestsPerMinute), (nameof(NewPlayersPerHour), NewPlayersPerHour),
+            (nameof(PicturesPerHour), PicturesPerHour), (nameof(PictureMegabytes), PictureMegabytes),
+        ];
+        foreach (var (name, value) in limits)
+        {
+            if (value <= 0) throw new ArgumentException($"The server's {name} must be above 0, not {value}.");
+        }
+    }
+}
