@@ -10,7 +10,8 @@ namespace Corvane.Desktop.Tests;
 /// </summary>
 /// <remarks>
 /// Each command inside gets /proc and /dev in a mount namespace of its own, which ends with its last process: nothing is
-/// ever mounted in the folder for the rest of the machine, whether a test passes, fails or is killed.
+/// ever mounted in the folder for the rest of the machine, whether a test passes, fails or is killed. Programs inside reach
+/// the machine's X server through its abstract socket, which needs no mount.
 /// </remarks>
 public sealed class DebianRoot : IDisposable
 {
