@@ -4,10 +4,14 @@ set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The bake draws text.
 text_packages=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
-window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libgl1 libasound2 libpulse0)
-# The tests also make the builds for players and start them, the Windows one under wine.
-test_packages=(xvfb openbox xdotool wmctrl imagemagick zip wine wine64)
+# All that the game needs of the system to run in a window: the README's Linux line names the same, and a test holds them
+# equal.
+window_packages=(libfontconfig1 fonts-noto-cjk libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libgl1
+  libasound2 libpulse0 libssl3)
+# The tests also make the builds for players and start them, the Windows one under wine and the Linux one on a new Debian.
+test_packages=(xvfb openbox xdotool wmctrl imagemagick zip wine wine64 debootstrap)
 
 # Newer releases have renamed some libraries with the ending "t64".
 is_installed() {

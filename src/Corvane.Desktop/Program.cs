@@ -5,6 +5,7 @@ try
     // The log comes first, so that a setting which stops the start reaches it too: on Windows the game has no console.
     var settings = DesktopSettings.Read();
     Log.Sink = settings.CreateLogger();
+    SystemLibraries.Check();
     DesktopSettings.Check(settings.Build);
     using var game = new DesktopHost(settings, Log.Sink);
     return game.Run();

@@ -13,9 +13,12 @@ using Xunit.Abstractions;
 
 namespace Corvane.Desktop.Tests;
 
-/// <summary>The builds that players download: what they hold, and the Linux and Windows ones started as a player would.</summary>
-public sealed class PublishedBuildTests(VirtualDesktop desktop, PublishedBuilds builds, ITestOutputHelper output)
-    : IClassFixture<VirtualDesktop>, IClassFixture<PublishedBuilds>, IDisposable
+/// <summary>
+/// The builds that players download: what they hold, and the Linux and Windows ones started as a player would, the Linux one
+/// also on a new system with only the packages that the README names.
+/// </summary>
+public sealed class PublishedBuildTests(VirtualDesktop desktop, PublishedBuilds builds, DebianRoot debian, ITestOutputHelper output)
+    : IClassFixture<VirtualDesktop>, IClassFixture<PublishedBuilds>, IClassFixture<DebianRoot>, IDisposable
 {
     /// <summary>Far fewer than any screen of the game shows; a blank or a flat window has a handful.</summary>
     private const int FewestColours = 500;
@@ -106,6 +109,48 @@ public sealed class PublishedBuildTests(VirtualDesktop desktop, PublishedBuilds 
         start.Environment["DOTNET_ROOT"] = Path.Combine(m_Temp.FullName, "no-runtime");
         start.Environment["CORVANE_DataDir"] = dataDir;
         PlayToTheMenuAndClose("linux-x64", () => Launch(start), dataDir);
+    }
+
+    [LinuxFact]
+    public void TheScriptsInstallThePackagesThatTheReadmeNames()
+    {
+        var common = Path.Combine(PublishedBuilds.RepositoryRoot, "scripts", "common.sh");
+        var listed = desktop.Run("bash", "-c", $"source '{common}' && echo \"${{window_packages[@]}}\"");
+        Assert.Equal(DebianRoot.ReadmePackages.Order(), listed.Split(' ').Order());
+    }
+
+    [RootFact]
+    public void ANewDebianWithTheReadmesPackagesPlaysTheStoryAndOpensTheMenu()
+    {
+        UnpackOnDebian();
+        PlayToTheMenuAndClose($"debian-{DebianRoot.Release}", StartOnDebian, DataDirOnDebian);
+    }
+
+    [RootFact]
+    public void OnDebianWithoutLibsslTheProgramNamesThePackageAndStops()
+    {
+        debian.Remove("libssl3");
+        try
+        {
+            UnpackOnDebian();
+            var game = StartOnDebian();
+            var box = desktop.AwaitWindow();
+            var shot = Path.Combine(AppContext.BaseDirectory, "no-libssl.png");
+            desktop.Run("import", "-window", box, shot);
+            using (var picture = SKBitmap.Decode(shot))
+            {
+                Assert.True(picture.Width > picture.Height, $"The game's portrait window opened, not a message: {shot}");
+            }
+
+            Assert.Contains("install the package libssl3.", Tail(Path.Combine(DataDirOnDebian, "logs", "game.log"), 0));
+            desktop.Run("wmctrl", "-i", "-c", box);
+            VirtualDesktop.Await(() => game.HasExited, "the message box has closed the game");
+            Assert.Equal(1, game.ExitCode);
+        }
+        finally
+        {
+            debian.Install("libssl3");
+        }
     }
 
     [LinuxFact]
@@ -219,6 +264,25 @@ public sealed class PublishedBuildTests(VirtualDesktop desktop, PublishedBuilds 
         ["SDL_AUDIO_DRIVER"] = "dummy",
     };
 
+    private string DataDirOnDebian => Path.Combine(debian.Home, ".local", "share", "Corvane");
+
+    /// <summary>The archive unpacked anew by the player, with no profile yet.</summary>
+    private void UnpackOnDebian()
+    {
+        var home = DebianRoot.PlayerHome;
+        File.Copy(builds.Archive("linux-x64"), Path.Combine(debian.Folder, "tmp", "linux-x64.tar.gz"), overwrite: true);
+        debian.RunAsPlayer("rm", "-rf", $"{home}/Corvane", $"{home}/.local/share/Corvane");
+        debian.RunAsPlayer("tar", "-C", home, "-xzf", "/tmp/linux-x64.tar.gz");
+    }
+
+    /// <summary>With nothing in the environment but the display, the home and a time server on this machine.</summary>
+    private Process StartOnDebian()
+    {
+        var home = DebianRoot.PlayerHome;
+        return Launch(debian.AsPlayer(
+            $"HOME={home}", $"DISPLAY={desktop.Display}", "CORVANE_NtpServer=127.0.0.1:9", $"{home}/Corvane/Corvane.Desktop"));
+    }
+
     private Process StartUnderWine(string[] command, params (string Key, string Value)[] variables)
     {
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -262,7 +326,8 @@ public sealed class PublishedBuildTests(VirtualDesktop desktop, PublishedBuilds 
         var clock = Stopwatch.StartNew();
         var game = start();
         var window = desktop.AwaitWindow();
-        VirtualDesktop.Await(() => Tail(log, logged).Contains(ProcedureMain.EnteredLogLine), "the menu is open");
+        // A new profile plays the story first.
+        VirtualDesktop.Await(() => Tail(log, logged).Contains(ProcedureMain.EnteredLogLine), "the menu is open", seconds: 180);
         output.WriteLine($"{platform}: the menu was open {clock.Elapsed.TotalSeconds:F1} s after the start.");
 
         // The menu fades in.

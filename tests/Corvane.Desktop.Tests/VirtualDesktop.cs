@@ -20,8 +20,8 @@ public sealed class VirtualDesktop : IDisposable
     public string Display { get; } = "";
 
     /// <summary>Waits, generously, for something that another process does.</summary>
-    public static void Await(Func<bool> condition, string what) =>
-        Assert.True(SpinWait.SpinUntil(() => condition() || Nap(), TimeSpan.FromSeconds(60)), $"Gave up waiting until {what}.");
+    public static void Await(Func<bool> condition, string what, int seconds = 60) =>
+        Assert.True(SpinWait.SpinUntil(() => condition() || Nap(), TimeSpan.FromSeconds(seconds)), $"Gave up waiting until {what}.");
 
     /// <summary>The first visible window of the game, once there is one.</summary>
     public string AwaitWindow()

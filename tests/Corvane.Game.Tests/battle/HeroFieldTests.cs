@@ -24,6 +24,8 @@ public sealed class HeroFieldTests : BattleTest
     [InlineData("RandomEnemy", "", 0, 60)]
     [InlineData("FollowEnemy", "", 0, 60)]
     [InlineData("Fixed,0,1", "", 500, 60)]
+    // A direction that is not two numbers is none: the field stays where it came out, and the skill goes on.
+    [InlineData("Fixed,a,1", "", 500, 0)]
     [InlineData("FollowPlayer", "", 0, 0)]
     [InlineData("Round", "Speed=0 AngleSpeed=90", 0, 250)]
     [InlineData("FaceRotate", "Speed=0 Radius=80", -40, 0)]

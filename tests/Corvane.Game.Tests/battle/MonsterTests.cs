@@ -30,6 +30,22 @@ public sealed class MonsterTests : BattleTest
         Assert.Equal(energy, monster.m_MonsterData.EP);
     }
 
+    [Theory]
+    [InlineData("Follow", -1)]
+    [InlineData("Line,900,0", -1)]
+    [InlineData("Line,0,0", 1)]
+    // A point that is not two numbers is none, so the walker goes out from the centre as a plain "Line" does.
+    [InlineData("Line,a,0", 1)]
+    [InlineData("Line,1", 1)]
+    public void AWalkerGoesForTheHeroOrStraightAwayFromThePointOfItsLine(string moveType, int way)
+    {
+        Start();
+        var monster = Spawn(450, 0, $"MoveType={moveType} Speed=120");
+        Run(30);
+        Assert.Equal(way, Math.Sign(monster.Node.Position.X - 450));
+        Assert.Equal(0, monster.Node.Position.Y, 0.5);
+    }
+
     [Fact]
     public void FullEnergyRaisesAShieldWhoseBreakCastsASkill()
     {

@@ -35,11 +35,11 @@ public class UtilsTests : GameTest
         Assert.Equal([[1, 100, 0], [2, 5, 3]], Utils.ParseFormatStr("1,100,0;2,5,3"));
         Assert.Throws<FormatException>(() => Utils.ParseFormatStr("1,2;"));
         Assert.Equal([new(1.5f, 0, -2), default, default, default], new[] { "1.5,0,-2", "1,2", "", "1,up,0" }.Select(Utils.ParseVector3));
-        Assert.Equal([new(-1, 0.5f, 0), default, default], new[] { "Fixed,-1,0.5", "Fixed", "Fixed,a,1" }.Select(Point));
+        Assert.Equal(
+            [new(-1, 0.5f, 0), default, default, default, default],
+            new[] { "Fixed,-1,0.5", "Fixed", "Fixed,a,1", "Line,1", "Line,1,2,3" }.Select(CompactText.PointAfterKeyword));
         Assert.False(Utils.TryParsePointAfterKeyword("Fixed,a,1", out _));
         Assert.False(Utils.TryParsePointAfterKeyword("Fixed,1", out _));
-
-        static Vector3 Point(string text) => Utils.TryParsePointAfterKeyword(text, out var point) ? point : default;
     }
 
     [Fact]
