@@ -88,6 +88,19 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task AClockPutBackDoesNotShutOutTheUploadsThatFollow()
+    {
+        Assert.Equal(0, await Upload("ada", 3, 9, 100, "lv=9"));
+        var ahead = Now.ToUnixTimeMilliseconds();
+        Now -= TimeSpan.FromDays(1);
+
+        Assert.Equal(0, await Upload("ada", 3, 9, 100, "lv=10"));
+        Assert.Equal(10, (int)(await Post("login", "ada")).Data["level"]!);
+        Assert.Equal(-8, await Upload("ada", 3, 9, 100, "lv=2", $"tsp={Now.ToUnixTimeMilliseconds() - 1}"));
+        Assert.Equal(-3, await Upload("ada", 3, 9, 100, "lv=2", $"tsp={ahead}"));
+    }
+
+    [Fact]
     public async Task ADatabaseMadeBeforeUploadsWereOrderedKeepsItsPlayers()
     {
         await RestartAsync(() =>

@@ -118,7 +118,7 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
     {
         // A request that arrives late, sent again or doubled on its way, must not set the player back to what it carries.
         var sender = Sender(form);
-        if (form.TimeStamp < sender.UploadedAt) throw new Refusal(AnswerCode.Outdated, "A newer upload has been taken already.");
+        if (form.TimeStamp < LastTaken(sender)) throw new Refusal(AnswerCode.Outdated, "A newer upload has been taken already.");
 
         var player = sender with
         {
@@ -142,6 +142,11 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         if (last is { Chapter: > 0, Round: > 0 }) m_Boards.Submit(DailyBoard, player, last);
         return new { };
     }
+
+    // A stamp further ahead than any request may now be was taken before the server's clock was put back, which on the
+    // game's own server is the device's: newer and older can no longer be told from it, and it must not shut uploads out.
+    private long LastTaken(Player player) =>
+        player.UploadedAt <= (Now + SignedForm.MaxClockSkew).ToUnixTimeMilliseconds() ? player.UploadedAt : 0;
 
     private object Bind(SignedForm form)
     {

@@ -10,7 +10,8 @@ internal sealed class SignedForm
 {
     private const string SignatureField = "crsha";
 
-    private static readonly TimeSpan s_MaxClockSkew = TimeSpan.FromMinutes(10);
+    /// <summary>How far a request's time stamp may be off the server's clock, either way.</summary>
+    public static readonly TimeSpan MaxClockSkew = TimeSpan.FromMinutes(10);
 
     private readonly Dictionary<string, string> m_Fields;
 
@@ -27,7 +28,7 @@ internal sealed class SignedForm
         if (!form.IsSignedWith(signingKey)) throw new Refusal(AnswerCode.BadSignature, "The signature does not match.");
 
         form.TimeStamp = form.Number("tsp", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds());
-        return (now - DateTimeOffset.FromUnixTimeMilliseconds(form.TimeStamp)).Duration() <= s_MaxClockSkew
+        return (now - DateTimeOffset.FromUnixTimeMilliseconds(form.TimeStamp)).Duration() <= MaxClockSkew
             ? form
             : throw new Refusal(AnswerCode.BadTimeStamp, "The time stamp is too far off.");
     }
