@@ -56,7 +56,7 @@ public sealed class DRSkill : DataRow
     /// <summary>A monster's skill: seconds before the first field of each entry; a missing entry is 0.</summary>
     public IReadOnlyList<float> CreationDelay { get; init; } = [];
 
-    /// <summary>How far out each entry's fields start, as a share of <see cref="CastRange"/>, along the launch angle; a missing entry is 0.</summary>
+    /// <summary>How far out each entry's fields start, as a share of <see cref="CastRange"/>, along the launch angle; a missing entry is 0. A hero's box that stands still starts half its width out instead.</summary>
     public IReadOnlyList<float> CreationPos { get; init; } = [];
 
     /// <summary>Degrees added to the launch angle.</summary>
