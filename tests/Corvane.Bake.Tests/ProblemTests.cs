@@ -24,6 +24,7 @@ public sealed class ProblemTests : BakeTest
         { "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|ghost|idle", 2, "there is no drawing art/monsters/ghost.svg or art/bosses/ghost.svg" },
         { "tables/Talent.tsv", "Id|Icon\n1|blank", 2, "no drawing art/ui/Talent/blank.svg, nor a picture with the id 'blank' in a sheet in art/ui/Talent/" },
         { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|puff|3", 2, "there is no drawing art/effects/puff.svg" },
+        { "tables/BgConfig.tsv", "Id|BgPath|BgCount\n3|Bg|2", 2, "Textures/Bg/bg3_1.png; there is no drawing art/grounds/bg3_1.svg" },
         {
             "tables/Magicfield.tsv", "Id|MoveDirection\n1|\n2|Face\n3|Fixed,-1,0\n4|3,-5,0\n5|1,up,0", 6,
             "MoveDirection: '1,up,0' is neither a movement keyword nor three numbers"
@@ -51,7 +52,7 @@ public sealed class ProblemTests : BakeTest
 
     [Theory]
     [InlineData("tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|blob|idle,skill1", "art/monsters/blob.svg needs the clip 'skill1' in its data-clips")]
-    [InlineData("tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|blob|12", "art/effects/blob.svg needs data-frames of 3 or more")]
+    [InlineData("tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|blob|12", "art/effects/blob.svg needs data-frames of 12 or more")]
     public void AMissingPictureOfADrawingThatIsThereSaysWhatTheDrawingLacks(string source, string text, string reason)
     {
         Write("art/monsters/blob.svg", Svg(Square + " data-clips='idle 1 1'", ""));

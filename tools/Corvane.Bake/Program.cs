@@ -17,7 +17,7 @@ try
     foreach (var problem in result.Problems) Console.Error.WriteLine(problem);
     if (result.Problems.Count > 0) return 1;
 
-    Console.WriteLine($"Baked {result.Baked.Count} bundles, {result.UpToDate} already up to date.");
+    Console.WriteLine($"Baked {result.Baked.Count} {(result.Baked.Count == 1 ? "bundle" : "bundles")}, {result.UpToDate} already up to date.");
     if (Option("--icons") is { } icons) ProgramIcons.Write(content, icons);
     if (Option("--loose") is { } loose) LooseFiles.Write(new AssetStore(bundles, key), loose);
     if (Option("--columns") is { } guide) File.WriteAllText(guide, ColumnGuide.Write());

@@ -128,9 +128,11 @@ public class StartUpTests : GameTest
     {
         foreach (var id in Enum.GetValues<UIFormId>().Except([UIFormId.Undefined]))
         {
-            var row = Tables.Row<DRUIForm>((int)id)!;
-            Assert.NotNull(GameEntry.UI.GetGroup(row.UIGroupName));
-            Assert.True(GameEntry.Resource.Contains(AssetUtility.GetUIFormAsset(row.AssetName)), row.AssetName);
+            var row = Tables.Row<DRUIForm>((int)id);
+            Assert.True(row is not null, $"UIForm.tsv has no row {(int)id} for {id}.");
+            Assert.True(GameEntry.UI.GetGroup(row.UIGroupName) is not null, $"{id} opens in {row.UIGroupName}, which is no group.");
+            var isScreen = GameEntry.Resource.Contains(AssetUtility.GetUIFormAsset(row.AssetName));
+            Assert.True(isScreen, $"{id} names {row.AssetName}, which is no public class derived from UGuiForm.");
         }
     }
 }

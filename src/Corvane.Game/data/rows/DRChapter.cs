@@ -31,7 +31,7 @@ public sealed class DRChapter : DataRow
     /// <summary>Above 0: the camera follows the hero.</summary>
     public int CameraFollow { get; init; }
 
-    /// <summary>Seconds between rounds, multiplied by the buff's GenerateIntervalRate.</summary>
+    /// <summary>Seconds between rounds, in a story chapter multiplied by the buff's GenerateIntervalRate.</summary>
     public float GenerateInterval { get; init; }
 
     /// <summary>
@@ -49,7 +49,10 @@ public sealed class DRChapter : DataRow
     /// <summary>The number of rounds; none comes after the last.</summary>
     public int WaveRound { get; init; }
 
-    /// <summary>The rounds in which a boss comes; those beyond <see cref="WaveRound"/> never come.</summary>
+    /// <summary>
+    /// The rounds in which a boss comes and no monsters are bought. The chapter's bosses take turns in a shuffled order, and the
+    /// next round waits for the boss's death. Those beyond <see cref="WaveRound"/> never come.
+    /// </summary>
     public IReadOnlyList<int> BossRound { get; init; } = [];
 
     /// <summary>The weights of the rarities 1, 2, 3 and on of the equipment that a boss drops.</summary>

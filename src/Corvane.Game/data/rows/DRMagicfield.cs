@@ -22,7 +22,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary><c>x,y,z</c> added to the birth place; a field that follows its owner keeps this offset from it.</summary>
     public Vector3 BornPosOffset { get; init; }
 
-    /// <summary>1: a field that does not move stays with its owner.</summary>
+    /// <summary>1: a field that does not move stays with its owner; for a monster's field 2 also mirrors it as the monster turns.</summary>
     public int FollowOwner { get; init; }
 
     /// <summary>The damage of one hit, before the hero's bonuses or the round's monster attack multiply it.</summary>
@@ -40,7 +40,13 @@ public sealed class DRMagicfield : DataRow
     /// <summary>Degrees a second around itself.</summary>
     public float RotateSpeed { get; init; }
 
-    /// <summary>A movement keyword, such as <c>ClosestEnemy</c>, <c>Random</c>, <c>Face</c>, <c>FollowOwner</c>, <c>Round</c> (an orbit) or <c>Fixed,x,y</c>; for a monster's field also <c>Player</c> and <c>FollowPlayer</c>. Anything else is a direction <c>x,y,z</c>.</summary>
+    /// <summary>
+    /// A movement keyword. Both sides know <c>Fixed,x,y</c>, <c>Random</c>, <c>Face</c> (its launch angle), <c>FollowOwner</c>,
+    /// <c>FollowPlayer</c>, <c>ClosestEnemyCos</c> (in waves) and <c>Round</c> (an orbit); the hero's fields also
+    /// <c>ClosestEnemy</c>, <c>ClosestEnemy2</c>, <c>RandomEnemy</c>, <c>FollowEnemy</c>, <c>FaceBack</c>, <c>FaceRotate</c> and
+    /// <c>BackRotate</c>, and a monster's <c>Player</c>, <c>PlayerPos</c>, <c>Same</c>, <c>Cos</c>, <c>Out</c>, <c>RoundPos</c>
+    /// and <c>RoundHalf</c>. Anything else is read as a direction <c>x,y,z</c>.
+    /// </summary>
     public string MoveDirection { get; init; } = "";
 
     /// <summary>The hero's fields: a movement keyword taken up again after each hit that does not end it; empty none.</summary>
@@ -55,7 +61,10 @@ public sealed class DRMagicfield : DataRow
     /// <summary>The share of damage that a hero's field loses with each further target.</summary>
     public float PenetrationReduce { get; init; }
 
-    /// <summary>Seconds it lives, raised by A_DurationAddRate; 0 or less until it is removed. A hero's field of exactly 0 lasts, and is made anew when its skill is upgraded.</summary>
+    /// <summary>
+    /// Seconds it lives, the hero's raised by A_DurationAddRate; 0 or less until it is removed. A hero's field of exactly 0
+    /// lasts, and is made anew when its skill is upgraded; a monster's ends with its owner.
+    /// </summary>
     public float Duration { get; init; }
 
     /// <summary>Seconds between two hits on one target inside it, at least 0.1; 0 hits each target once, on contact.</summary>
@@ -82,7 +91,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>How many children of each entry.</summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
-    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at a hit, at the target, 4 again and again while it lives.</summary>
+    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at each hit (a monster's field only at its first), 4 again and again while it lives.</summary>
     public IReadOnlyList<int> CreationBorn { get; init; } = [];
 
     /// <summary>Seconds between the children of one entry.</summary>
@@ -97,7 +106,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>The <see cref="DRState"/> it gives; 0 none.</summary>
     public int StateId { get; init; }
 
-    /// <summary>Seconds of that state; -1 the field's own duration.</summary>
+    /// <summary>Seconds of that state. -1 is the field's own duration for a state that its owner gets as the field ends, or as a hero's field is shown.</summary>
     public float StateDuration { get; init; }
 
     /// <summary>Who gets the state: 1 the field's owner, 2 the target it hits.</summary>

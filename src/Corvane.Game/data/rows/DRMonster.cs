@@ -25,7 +25,10 @@ public sealed class DRMonster : DataRow
     /// <summary>1 an ordinary monster, 2 a boss. Chapter rounds buy only 1; endless rounds any with an <see cref="EndlessPower"/>.</summary>
     public int Type { get; init; }
 
-    /// <summary>The chapters it comes in, such as <c>1,4,999</c>: 1 to 8 the story, 999 the endless stage, 1000 the test stage.</summary>
+    /// <summary>
+    /// The chapters it comes in, such as <c>1,4,999</c>: 1 to 8 the story and 999 the endless stage, whose rounds buy it, and
+    /// 1000 the test stage, where one of it comes at a marker of its own.
+    /// </summary>
     public IReadOnlyList<int> ChapterList { get; init; } = [];
 
     /// <summary>Its cost in a chapter round's budget; 0 or less is never bought.</summary>
@@ -76,7 +79,10 @@ public sealed class DRMonster : DataRow
     /// <summary>Health in the endless stage.</summary>
     public float EndlessHpMax { get; init; }
 
-    /// <summary>One speed, or the two ends of a random one; a boss also speeds up by 1 % for each second it lives.</summary>
+    /// <summary>
+    /// One speed, or the two ends of a random one, multiplied by the chapter's buff; a boss also speeds up by 1 % for each
+    /// second it lives.
+    /// </summary>
     public IReadOnlyList<float> Speed { get; init; } = [];
 
     /// <summary>
@@ -85,7 +91,7 @@ public sealed class DRMonster : DataRow
     /// </summary>
     public string MoveType { get; init; } = "";
 
-    /// <summary>The damage of touching the hero in a chapter, multiplied by the round's attack and rounded down.</summary>
+    /// <summary>The damage of touching the hero in a chapter, multiplied by the round's growth and the chapter's buff and rounded down.</summary>
     public float Attack { get; init; }
 
     /// <summary>The damage of touching the hero in the endless stage.</summary>
@@ -94,10 +100,13 @@ public sealed class DRMonster : DataRow
     /// <summary>Seconds between two touches that hurt.</summary>
     public float AttackInterval { get; init; }
 
-    /// <summary>The skill cast once, on first falling below half health; 0 none.</summary>
+    /// <summary>The skill cast once, on first falling below half health; 0 none. It must be one of its <see cref="Skills"/>.</summary>
     public int HalfCast { get; init; }
 
-    /// <summary>At its death: <c>Create,monster,count</c> calls up that many of a monster, <c>Cast,skill</c> casts a skill; empty nothing.</summary>
+    /// <summary>
+    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, <c>Cast,skill</c> casts one of its
+    /// <see cref="Skills"/>; empty nothing.
+    /// </summary>
     public string DieEffect { get; init; } = "";
 
     /// <summary>
@@ -106,16 +115,23 @@ public sealed class DRMonster : DataRow
     /// </summary>
     public string AttackEffect { get; init; } = "";
 
-    /// <summary>The skills it casts from the start; a ranged attack is a <see cref="DRSkill"/> row with an id above 9999.</summary>
+    /// <summary>
+    /// The skills it casts from the start; a ranged attack is a <see cref="DRSkill"/> row with an id above 9999. The skills
+    /// that it casts at half health, with its energy, at its death or as a state ends must be among them too, and a monster
+    /// with none casts nothing.
+    /// </summary>
     public IReadOnlyList<int> Skills { get; init; } = [];
 
-    /// <summary>Its skills once the run's first boss has died; empty keeps them.</summary>
+    /// <summary>
+    /// In a chapter, the skills that replace those of each monster of this kind alive when the run's first boss dies; empty
+    /// keeps them. One that comes later starts with <see cref="Skills"/>, and one without those gains none.
+    /// </summary>
     public IReadOnlyList<int> Skills1 { get; init; } = [];
 
-    /// <summary>Its skills once the second boss has died; empty keeps them.</summary>
+    /// <summary>The same as <see cref="Skills1"/>, when the second boss dies.</summary>
     public IReadOnlyList<int> Skills2 { get; init; } = [];
 
-    /// <summary>Its skills once the third boss has died; empty keeps them.</summary>
+    /// <summary>The same as <see cref="Skills1"/>, when the third boss dies.</summary>
     public IReadOnlyList<int> Skills3 { get; init; } = [];
 
     /// <summary>The clips of its drawing that the game loads, such as <c>idle,skill1</c>; <c>idle</c> is the loop it moves with.</summary>
@@ -139,13 +155,13 @@ public sealed class DRMonster : DataRow
     /// <summary>1 shows its health bar; a boss always shows one.</summary>
     public int ShowHp { get; init; }
 
-    /// <summary>The size of its energy bar; 0 or less has no energy.</summary>
+    /// <summary>The size of its energy bar; 0 or less has no energy, and nor has a monster that shows no health bar.</summary>
     public int EpMax { get; init; }
 
-    /// <summary>The skill cast when its energy is full.</summary>
+    /// <summary>The skill cast when its energy is full, one of its <see cref="Skills"/>.</summary>
     public int EpMaxCast { get; init; }
 
-    /// <summary>The skill cast when its shield breaks and its energy falls to 0.</summary>
+    /// <summary>The skill cast when its shield breaks and its energy falls to 0, one of its <see cref="Skills"/>.</summary>
     public int EpZeroCast { get; init; }
 
     /// <summary>The movement speed at which its clip plays at normal pace; 0 always plays at normal pace.</summary>

@@ -6,8 +6,8 @@ namespace Corvane;
 /// </summary>
 /// <remarks>
 /// The skill's id: the hero's are two digits, the tens its magic type (6x belong to skins and are never offered), and
-/// ids up to 1000 count as the hero's. Monsters' are 10000 and up: 100xx for ordinary monsters, 101xx shared by bosses, and
-/// 111xx, 112xx and on for each boss in turn.
+/// the fusion screen takes the ids up to 1000 for the hero's. Monsters' are 10000 and up: 100xx for ordinary monsters,
+/// 101xx shared by bosses, and 111xx, 112xx and on for each boss in turn.
 /// </remarks>
 public sealed class DRSkill : DataRow
 {
@@ -29,13 +29,13 @@ public sealed class DRSkill : DataRow
     /// <summary>A monster's skill: the number of the animation state that it casts with; empty plays none.</summary>
     public string Animation { get; init; } = "";
 
-    /// <summary>Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate).</summary>
+    /// <summary>Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate). A wait of 0 casts it only once.</summary>
     public float Cd { get; init; }
 
     /// <summary>1 casts whenever ready, 2 only with a target within <see cref="CastRange"/>; any other value never by itself, only through a state, a death, energy or half health.</summary>
     public int CastType { get; init; }
 
-    /// <summary>A hero's skill: seconds from its first chance to cast to its first cast.</summary>
+    /// <summary>Seconds from its first chance to cast to its first cast; 0 casts at once.</summary>
     public float FirstDelay { get; init; }
 
     /// <summary>The distance within which it finds a target, raised by A_CastRangeAddRate; also the radius of random birth places and the unit of <see cref="CreationPos"/>.</summary>
@@ -56,7 +56,7 @@ public sealed class DRSkill : DataRow
     /// <summary>A monster's skill: seconds before the first field of each entry; a missing entry is 0.</summary>
     public IReadOnlyList<float> CreationDelay { get; init; } = [];
 
-    /// <summary>How far out each entry's fields start, as a share of <see cref="CastRange"/>, along the launch angle; a missing entry is 0.</summary>
+    /// <summary>How far out each entry's fields start, as a share of <see cref="CastRange"/>, along the launch angle; a missing entry is 0. A hero's box that stands still starts half its width out instead.</summary>
     public IReadOnlyList<float> CreationPos { get; init; } = [];
 
     /// <summary>Degrees added to the launch angle.</summary>
@@ -65,7 +65,7 @@ public sealed class DRSkill : DataRow
     /// <summary>1 turns each field to its launch angle; for a monster's skill, 2 turns only the fields that move.</summary>
     public int CreationDirection { get; init; }
 
-    /// <summary>2 aims at the nearest monster in range, or for a monster at the hero; 1 a hero's skill along the joystick; otherwise to the right.</summary>
+    /// <summary>2 aims at the nearest monster in range (to the left when there is none), or for a monster at the hero; 1 a hero's skill along the joystick; otherwise to the right.</summary>
     public int CreationTargetDirection { get; init; }
 
     /// <summary>1 spreads a cast's fields evenly over <see cref="RangeAngle"/>, 2 at random within it; otherwise all go the launch angle.</summary>
