@@ -32,24 +32,27 @@ public sealed partial class ChangeNameForm : UGuiForm
     }
 
     /// <summary>
-    /// The rule of the game server, which refuses a name that would garble the boards: a blank one, one with control or
-    /// format characters (such as direction overrides and zero-width characters), or one with more than two combining marks
-    /// on a letter. The field drops the characters as they are typed; the marks and the blanks are left to this.
+    /// The rule of the game server, which refuses a name that would garble the boards: a blank one (nothing on it is drawn),
+    /// one with control or format characters (such as direction overrides and zero-width characters), or one with more
+    /// than two combining marks on a letter. The field drops the characters as they are typed; the rest is left to this.
     /// </summary>
     private static bool IsFitName(string name)
     {
-        if (name.Length == 0) return false;
-
-        var marks = 0;
+        var (marks, isBlank) = (0, true);
         foreach (var rune in name.EnumerateRunes())
         {
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator) return false;
-            marks = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark ? marks + 1 : 0;
+            var isMark = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+            marks = isMark ? marks + 1 : 0;
             if (marks > MaxMarksOnALetter) return false;
+            isBlank &= isMark || Rune.IsWhiteSpace(rune) || IsFiller(rune);
         }
 
-        return true;
+        return !isBlank;
     }
+
+    // The Hangul fillers and the empty braille pattern are letters and symbols that draw nothing, as blank as a space.
+    private static bool IsFiller(Rune rune) => rune.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
 }
