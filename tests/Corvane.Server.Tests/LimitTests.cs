@@ -31,6 +31,8 @@ public class LimitTests : ServerTest
 
         Assert.Equal([(HttpStatusCode.OK, 20), (HttpStatusCode.TooManyRequests, 10)], Tally(flood));
         Assert.Equal(HttpStatusCode.TooManyRequests, await Fetch(Abuser, "portraits/bot.png"));
+        using var unread = await Exchange("get_ranks", new StringContent("not a form"), Abuser);
+        Assert.Equal(HttpStatusCode.TooManyRequests, unread.StatusCode);
         Assert.Equal(HttpStatusCode.OK, await Status(Neighbour, "login", "ada"));
         Assert.Equal(HttpStatusCode.OK, await Fetch(Neighbour, "portraits/ada.png"));
     }

@@ -62,6 +62,7 @@ public sealed partial class AvatarComponent : Listener
         IsLoaded = true;
 
         if (BaseInfo.Nickname.Length == 0) BaseInfo.OnRegister();
+        BaseInfo.FixNickname();
         BaseInfo.FixSelf();
         EquipInfo.Init();
         PotionBag.Init();

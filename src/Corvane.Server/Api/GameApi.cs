@@ -30,7 +30,7 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         try
         {
             var form = await SignedForm.ReadAsync(context.Request, options.SigningKey, Now);
-            (code, record) = (AnswerCode.Success, database.Transact(() => Dispatch(context, form)));
+            (code, record) = (AnswerCode.Success, database.Transact(Prepare(context, form)));
         }
         catch (Refusal refusal)
         {
@@ -45,15 +45,16 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         await context.Response.WriteAsJsonAsync(new { code, data = JsonSerializer.Serialize(record) });
     }
 
-    private object Dispatch(HttpContext context, SignedForm form) => (string)context.Request.RouteValues["name"]! switch
+    /// <returns>The request's work in the database. What needs none of it is done before, so that no request waits for it.</returns>
+    private Func<object> Prepare(HttpContext context, SignedForm form) => (string)context.Request.RouteValues["name"]! switch
     {
-        "login" => Login(form, AddressLimits.ClientOf(context)),
-        "get_ranks" => Ranks(form, Leaderboards.AllTime),
-        "get_daily_ranks" => Ranks(form, DailyBoard),
-        "get_event_info" => EventInfo(form, Season.At(Now)),
-        "upload_event_score" => UploadEventScore(form),
-        "upload_data" => UploadData(form),
-        "bind_fb" => Bind(form),
+        "login" => () => Login(form, AddressLimits.ClientOf(context)),
+        "get_ranks" => () => Ranks(form, Leaderboards.AllTime),
+        "get_daily_ranks" => () => Ranks(form, DailyBoard),
+        "get_event_info" => () => EventInfo(form, Season.At(Now)),
+        "upload_event_score" => () => UploadEventScore(form),
+        "upload_data" => () => UploadData(form),
+        "bind_fb" => () => Bind(form),
         UploadPicture => StorePicture(form),
         _ => throw new Refusal(AnswerCode.BadRequest, "There is no such request."),
     };
@@ -160,9 +161,14 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         return UserRecord(player, isNew: false);
     }
 
-    private object StorePicture(SignedForm form)
+    // Decoding and encoding a picture takes far longer than any work in the database.
+    private Func<object> StorePicture(SignedForm form)
     {
-        pictures.Store(Sender(form), form.Text("path", 1, 64), form.Text("file", 1, PictureStore.MaxEncodedLength));
-        return new { };
+        var (path, jpeg) = (form.Text("path", 1, 64), PictureStore.EncodeAgain(form.Text("file", 1, PictureStore.MaxEncodedLength)));
+        return () =>
+        {
+            pictures.Store(Sender(form), path, jpeg);
+            return new { };
+        };
     }
 }

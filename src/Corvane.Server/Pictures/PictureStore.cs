@@ -19,13 +19,18 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     public byte[]? Find(string path) =>
         database.Transact(() => database.Query("SELECT jpeg FROM pictures WHERE path = $0", row => (byte[])row[0], path).SingleOrDefault());
 
+    /// <summary>The picture that a file in Base64 holds, encoded anew.</summary>
+    /// <exception cref="Refusal">The file is no JPEG of a tolerable size that decodes to its end.</exception>
+    public static byte[] EncodeAgain(string base64) =>
+        Reencoded(Base64.IsValid(base64) ? Convert.FromBase64String(base64) : []) ?? throw Refusal.BadField("file");
+
     /// <summary>A player may write only the own picture, and only while all pictures together stay within their room.</summary>
-    public void Store(Player owner, string path, string base64)
+    /// <param name="jpeg">As <see cref="EncodeAgain(string)"/> gave it.</param>
+    public void Store(Player owner, string path, byte[] jpeg)
     {
         var ownName = $"{owner.Id / 1000}/avatar_{owner.Id}.jpg";
         if (path != "prod/" + ownName && path != "dev/" + ownName) throw Refusal.BadField("path");
 
-        var jpeg = EncodeAgain(Base64.IsValid(base64) ? Convert.FromBase64String(base64) : []) ?? throw Refusal.BadField("file");
         if (BytesBesides(path) + jpeg.Length > maxTotalBytes)
         {
             logger.LogWarning(
@@ -37,7 +42,7 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     }
 
     /// <returns>Null unless the file is a JPEG of a tolerable size that decodes to its end.</returns>
-    private static byte[]? EncodeAgain(byte[] file)
+    private static byte[]? Reencoded(byte[] file)
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } info }) return null;

@@ -14,24 +14,29 @@ internal sealed record Player(
     private const int MaxMarksOnALetter = 2;
 
     /// <summary>
-    /// A name that every board shows as it is: not blank, with no control or format characters (such as direction
-    /// overrides and zero-width characters) and no more than two combining marks on one letter. The game's name
-    /// dialog holds its names to the same rule.
+    /// A name that every board shows as it is: something on it is drawn, and it holds no control or format characters
+    /// (such as direction overrides and zero-width characters) and no more than two combining marks on one letter. The
+    /// game's name dialog holds its names to the same rule.
     /// </summary>
     public static bool IsNickname(string text)
     {
-        if (text.Length > MaxNicknameLength || string.IsNullOrWhiteSpace(text)) return false;
+        if (text.Length > MaxNicknameLength) return false;
 
-        var marks = 0;
+        var (marks, isBlank) = (0, true);
         foreach (var rune in text.EnumerateRunes())
         {
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator) return false;
-            marks = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark ? marks + 1 : 0;
+            var isMark = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+            marks = isMark ? marks + 1 : 0;
             if (marks > MaxMarksOnALetter) return false;
+            isBlank &= isMark || Rune.IsWhiteSpace(rune) || IsFiller(rune);
         }
 
-        return true;
+        return !isBlank;
     }
+
+    // The Hangul fillers and the empty braille pattern are letters and symbols that draw nothing, as blank as a space.
+    private static bool IsFiller(Rune rune) => rune.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
 }

@@ -45,6 +45,20 @@ public sealed class PictureTests : GameTest
         Assert.Equal(1, m_Server.Requests);
     }
 
+    [Fact]
+    public void AMissingPictureIsAskedForAgainOnlyAfterAMinute()
+    {
+        const string Gone = "http://127.0.0.1/gone";
+        Assert.Null(Fetch(Gone));
+        Assert.Null(Fetch(Gone));
+        Assert.Equal(1, m_Server.Requests);
+
+        RunSeconds(60);
+        Assert.Null(Fetch(Gone));
+        Assert.NotNull(Fetch(Url));
+        Assert.Equal(3, m_Server.Requests);
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd", 0)]
     [InlineData("", 0)]

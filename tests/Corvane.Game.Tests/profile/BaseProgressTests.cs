@@ -21,6 +21,18 @@ public class BaseProgressTests : ProfileTest
             GameEntry.Setting.GetString(AvatarData.Key));
     }
 
+    [Theory]
+    [InlineData("Z\u0301\u0302\u0303algo", "^Mage_[a-z0-9]{6}$")]
+    [InlineData("\u3164\u3164", "^Mage_[a-z0-9]{6}$")]
+    [InlineData("Nguye\u0323\u0302n", "^Nguye\u0323\u0302n$")]
+    public void ASavedNameThatTheServerRefusesGivesWayToADefaultOne(string saved, string kept)
+    {
+        Load(AvatarData.Key, $$"""{"_Nickname":"{{saved}}","_Level":4,"_Exp":30}""");
+
+        Assert.Matches(kept, Player.Nickname);
+        Assert.Equal((4, 30), (Player.Level, Player.Exp));
+    }
+
     [Fact]
     public void TheMenuWaitsForTheProfile()
     {

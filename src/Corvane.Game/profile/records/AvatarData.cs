@@ -111,7 +111,7 @@ public sealed partial class AvatarData
     {
         m_Level = Math.Max(m_Level, 1);
         Exp = 0;
-        Nickname = GameEntry.Localization.GetString("TID_DEFAULT_NICK", Utils.GetRandomString(6));
+        Nickname = DefaultNickname();
     }
 
     private void Store<T>(ref T field, T value, GameEventId? announcement = null)

@@ -97,6 +97,7 @@ public sealed class EventAndSettingsTests : MenuTest
 
     [Theory]
     [InlineData("   ", false)]
+    [InlineData("\u3164\u3164", false)]
     [InlineData("Z\u0301\u0302\u0303algo", false)]
     [InlineData("Nguye\u0323\u0302n", true)]
     public void ANameThatWouldGarbleTheBoardsIsNotTaken(string typed, bool isTaken)
