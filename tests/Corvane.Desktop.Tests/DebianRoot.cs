@@ -16,7 +16,7 @@ namespace Corvane.Desktop.Tests;
 public sealed class DebianRoot : IDisposable
 {
     public const string Release = "bookworm";
-    public const string Player = "player";
+    private const string Player = "player";
     public const string PlayerHome = $"/home/{Player}";
     private const int PlayerId = 1000;
 
@@ -43,7 +43,7 @@ public sealed class DebianRoot : IDisposable
     /// <summary>The player's home as the machine outside sees it.</summary>
     public string Home => Folder + PlayerHome;
 
-    public static string[] ReadPackages(string readme)
+    private static string[] ReadPackages(string readme)
     {
         var line = Regex.Match(readme, @"^- \*\*Linux\*\*(?:[^\n]|\n  )*?\bthe packages `([^`]+)`", RegexOptions.Multiline);
         Assert.True(line.Success, "The README's Linux line names no packages.");
@@ -56,7 +56,7 @@ public sealed class DebianRoot : IDisposable
     public void Remove(string package) => Run("dpkg", "--remove", "--force-depends", package);
 
     /// <summary>Runs a command inside as root.</summary>
-    public void Run(params string[] command) => RunIn(Folder, command);
+    private void Run(params string[] command) => RunIn(Folder, command);
 
     public void RunAsPlayer(params string[] command) => Succeed(AsPlayer([$"HOME={PlayerHome}", .. command]));
 
