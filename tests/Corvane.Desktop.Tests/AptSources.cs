@@ -6,15 +6,15 @@ namespace Corvane.Desktop.Tests;
 public static partial class AptSources
 {
     /// <summary>The address of the Debian archive that serves this machine's own release, for more systems from the same place.</summary>
-    public static string DebianMirror(string folder = "/etc/apt", string osRelease = "/etc/os-release")
+    public static string DebianMirror()
     {
-        var release = File.ReadAllLines(osRelease).Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2)
+        var release = File.ReadAllLines("/etc/os-release").Select(line => line.Split('=', 2)).Where(pair => pair.Length == 2)
             .ToDictionary(pair => pair[0], pair => pair[1].Trim('"'));
         Assert.True(release.GetValueOrDefault("ID") == "debian", "A Debian system is built only from a Debian machine's sources.");
         var codename = release["VERSION_CODENAME"];
 
-        var lists = Directory.GetFiles(Path.Combine(folder, "sources.list.d"), "*.list").Prepend(Path.Combine(folder, "sources.list"));
-        var sources = Directory.GetFiles(Path.Combine(folder, "sources.list.d"), "*.sources");
+        var lists = Directory.GetFiles("/etc/apt/sources.list.d", "*.list").Prepend("/etc/apt/sources.list");
+        var sources = Directory.GetFiles("/etc/apt/sources.list.d", "*.sources");
         var mirror = lists.Where(File.Exists).SelectMany(list => OneLineEntries(File.ReadAllText(list)))
             .Concat(sources.SelectMany(file => Deb822Entries(File.ReadAllText(file))))
             .FirstOrDefault(entry => entry.Suites.Contains(codename))
@@ -23,14 +23,14 @@ public static partial class AptSources
     }
 
     /// <summary>The binary entries of a sources.list: "deb [options] URI SUITE COMPONENT...".</summary>
-    public static IEnumerable<(string Uri, string[] Suites)> OneLineEntries(string text) =>
+    private static IEnumerable<(string Uri, string[] Suites)> OneLineEntries(string text) =>
         from line in text.Split('\n')
         let words = OneLineOptions().Replace(line.Split('#')[0], " ").Split(' ', StringSplitOptions.RemoveEmptyEntries)
         where words is ["deb", _, _, ..]
         select (words[1], new[] { words[2] });
 
     /// <summary>The binary entries of a .sources file: stanzas of "Key: value" fields, whose values may go on over indented lines.</summary>
-    public static IEnumerable<(string Uri, string[] Suites)> Deb822Entries(string text)
+    private static IEnumerable<(string Uri, string[] Suites)> Deb822Entries(string text)
     {
         foreach (var stanza in Regex.Split(text.Replace("\r", ""), @"\n\s*\n"))
         {

@@ -16,7 +16,7 @@ namespace Corvane.Desktop.Tests;
 public sealed class DebianRoot : IDisposable
 {
     public const string Release = "bookworm";
-    public const string Player = "player";
+    private const string Player = "player";
     public const string PlayerHome = $"/home/{Player}";
     private const int PlayerId = 1000;
 
@@ -43,7 +43,7 @@ public sealed class DebianRoot : IDisposable
     /// <summary>The player's home as the machine outside sees it.</summary>
     public string Home => Folder + PlayerHome;
 
-    public static string[] ReadPackages(string readme)
+    private static string[] ReadPackages(string readme)
     {
         var line = Regex.Match(readme, @"^- \*\*Linux\*\*(?:[^\n]|\n  )*?\bthe packages `([^`]+)`", RegexOptions.Multiline);
         Assert.True(line.Success, "The README's Linux line names no packages.");
@@ -56,7 +56,7 @@ public sealed class DebianRoot : IDisposable
     public void Remove(string package) => Run("dpkg", "--remove", "--force-depends", package);
 
     /// <summary>Runs a command inside as root.</summary>
-    public void Run(params string[] command) => RunIn(Folder, command);
+    private void Run(params string[] command) => RunIn(Folder, command);
 
     public void RunAsPlayer(params string[] command) => Succeed(AsPlayer([$"HOME={PlayerHome}", .. command]));
 
@@ -73,8 +73,12 @@ public sealed class DebianRoot : IDisposable
     {
         m_Temp = Directory.CreateTempSubdirectory("corvane-debian-");
         var folder = Path.Combine(m_Temp.FullName, "root");
-        MakeBare(AptSources.DebianMirror());
-        OnHost("cp", "-a", s_Bare, folder);
+        using (LockBare())
+        {
+            MakeBare(AptSources.DebianMirror());
+            OnHost("cp", "-a", s_Bare, folder);
+        }
+
         File.Copy("/etc/resolv.conf", Path.Combine(folder, "etc", "resolv.conf"), overwrite: true);
         RunIn(folder, "apt-get", "update", "-qq");
         RunIn(folder, [.. s_Install, .. ReadmePackages]);
@@ -86,14 +90,42 @@ public sealed class DebianRoot : IDisposable
     {
         if (IsSound(s_Bare, mirror)) return;
 
-        // Built beside it and moved into place whole, so that a run stopped halfway leaves none that looks sound.
+        // Built beside it and moved into place whole, so that a run stopped halfway leaves none that looks sound. While this run
+        // holds the lock no other builds, so what lies beside it was left by a run that was stopped.
+        foreach (var left in Directory.GetDirectories(Path.GetDirectoryName(s_Bare)!, $"{Path.GetFileName(s_Bare)}.*"))
+        {
+            OnHost("rm", "-rf", "--one-file-system", left);
+        }
+
+        // debootstrap mounts /proc and /sys in the folder: in a mount namespace of its own they go with it, even when it is killed.
         var building = $"{s_Bare}.{Environment.ProcessId}";
-        OnHost("rm", "-rf", "--one-file-system", building);
-        Directory.CreateDirectory(Path.GetDirectoryName(s_Bare)!);
-        OnHost("debootstrap", "--variant=minbase", Release, building, mirror);
+        OnHost("unshare", "--mount", "--propagation", "private", "--", "debootstrap", "--variant=minbase", Release, building, mirror);
         OnHost("chroot", building, "apt-get", "clean");
         OnHost("rm", "-rf", "--one-file-system", s_Bare);
         Directory.Move(building, s_Bare);
+    }
+
+    /// <summary>
+    /// Held while the bare system is checked, built or copied, so that two runs on one machine, such as CI's and a developer's,
+    /// never build it at once nor copy it while the other replaces it. The system lets go of it when the process ends, however.
+    /// </summary>
+    private static FileStream LockBare()
+    {
+        // EWOULDBLOCK: the runtime passes the error number on.
+        const int HeldElsewhere = 11;
+        Directory.CreateDirectory(Path.GetDirectoryName(s_Bare)!);
+        while (true)
+        {
+            try
+            {
+                // On Linux the runtime locks the whole file for FileShare.None, and refuses at once while another holds it.
+                return new FileStream($"{s_Bare}.lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException held) when (held.HResult == HeldElsewhere)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+            }
+        }
     }
 
     /// <summary>Whole, from the same source, and with no package half installed.</summary>
