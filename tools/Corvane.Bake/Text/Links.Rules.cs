@@ -73,7 +73,8 @@ internal sealed partial class Links
         Row<DRUISound>(row.Sound);
     }
 
-    private void Check(DRMagicAnim row) => Series(row.AnimFrames, frame => GetFrameAsset(row.AnimParent, row.AnimKey, frame));
+    private void Check(DRMagicAnim row) => Series(
+        row.AnimFrames, frame => GetFrameAsset(row.AnimParent, row.AnimKey, frame), nameof(row.AnimParent), nameof(row.AnimKey));
 
     private void Check(DRChapter row)
     {
@@ -88,7 +89,10 @@ internal sealed partial class Links
 
     private void Check(DRMonster row)
     {
-        foreach (var clip in Split(row.AnimsPrefix)) Asset(row.Prefab, name => GetMonsterClipAsset(name, clip));
+        foreach (var clip in Split(row.AnimsPrefix))
+        {
+            Asset(row.Prefab, name => GetMonsterClipAsset(name, clip), lacking: nameof(row.AnimsPrefix));
+        }
         Sprite("Monster/", row.Icon);
         Text(row.MonsterName);
         Rows<DRChapter>(row.ChapterList);
@@ -196,7 +200,8 @@ internal sealed partial class Links
         Text(row.Desc);
     }
 
-    private void Check(DRBgConfig row) => Series(row.BgCount, cell => GetBackgroundAsset(row, cell));
+    private void Check(DRBgConfig row) =>
+        Series(row.BgCount, cell => GetBackgroundAsset(row, cell), nameof(row.BgPath), nameof(row.BgCount));
 
     private void Check(DRItem row)
     {
