@@ -49,6 +49,7 @@ internal sealed partial class Links
     {
         Text(row.SkillName);
         Text(row.SkillDes);
+        Play(row);
         Rows<DRMagicfield>(row.CreationId);
         Row<DRAbility>(row.NormalUp);
         Rows<DRAbility>(row.SpecialUp);
@@ -69,6 +70,7 @@ internal sealed partial class Links
         Direction(row.MoveDirection);
         Row<DRMagicfield>(row.HitEffect);
         Rows<DRMagicfield>(row.CreationId.Where(id => !tables.Has<DRMonster>(id)));
+        Play(row);
         Row<DRState>(row.StateId);
         Row<DRUISound>(row.Sound);
     }
@@ -85,6 +87,7 @@ internal sealed partial class Links
         Row<DRChapterBuff>(row.ChapterBuffId2);
         Row<DRChapterBuff>(row.ChapterBuffId3);
         Row<DRMusic>(row.BGM);
+        Play(row);
     }
 
     private void Check(DRMonster row)
@@ -104,9 +107,7 @@ internal sealed partial class Links
         Row<DRSkill>(row.EpMaxCast);
         Row<DRSkill>(row.EpZeroCast);
         Rows<DRState>(row.Status);
-        RowAfter<DRMonster>("Create", row.DieEffect);
-        RowAfter<DRSkill>("Cast", row.DieEffect);
-        RowAfter<DRState>("AddState", row.AttackEffect);
+        Play(row);
     }
 
     private void Check(DRAbility row)
