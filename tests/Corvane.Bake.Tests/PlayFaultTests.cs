@@ -4,8 +4,8 @@ namespace Corvane.Bake.Tests;
 public sealed class PlayFaultTests : BakeTest
 {
     private const string ChapterHeader = "Id|Mode|WaveRound|BossRound|KillBossNum\n";
-    // Chapter 1, for the boss's ChapterList, as a stage without goals, so that it needs no boss of its own.
-    private const string ChapterOne = "\n1|2|12||";
+    // Chapter 1, for the boss's ChapterList, as a test stage, which needs no boss of its own.
+    private const string ChapterOne = "\n1|3|1||";
 
     public PlayFaultTests()
     {
@@ -24,6 +24,7 @@ public sealed class PlayFaultTests : BakeTest
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12|6,12,12|3", "KillBossNum: the win needs 3 bosses killed, and no more than 2 can come" },
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12||0", "KillBossNum: the win needs 1 boss killed, and no more than 0 can come" },
         { "tables/Chapter.tsv", ChapterHeader + "2|1|12|6,12|2" + ChapterOne, "KillBossNum: the chapter is won by killing bosses, and no Monster row of Type 2 lists 2" },
+        { "tables/Chapter.tsv", ChapterHeader + "998|2|999||" + ChapterOne, "Id: the endless stage needs the id 999" },
         { "tables/Chapter.tsv", "Id|Mode|WaveRound|BossRound|KillBossNum|EndlessBossDropRate\n999|2|999|||60,40;3O,70" + ChapterOne, "EndlessBossDropRate: '3O' is not a number" },
         { "tables/Monster.tsv", "Id|Skills|HalfCast\n1|10001|10002", "HalfCast: 10002 is not among its Skills, and it casts no other" },
         { "tables/Monster.tsv", "Id|EpMaxCast\n1|10001", "EpMaxCast: 10001 is not among its Skills" },
@@ -72,6 +73,19 @@ public sealed class PlayFaultTests : BakeTest
             [
                 "BossRound: round 12 is past the last round, WaveRound 10, and its boss never comes",
                 "KillBossNum: the win needs 2 bosses killed, and no more than 1 can come: one in each round of BossRound from 1 to WaveRound 10",
+            ],
+            TryBake().Problems.Select(problem => problem.Reason).Order());
+    }
+
+    [Fact]
+    public void AStoryChapterOutsideTheStoryIsRefused()
+    {
+        Write("tables/Chapter.tsv", ChapterHeader + "9|1|12|6,12|2" + ChapterOne);
+
+        Assert.Equal(
+            [
+                "Id: a story chapter needs an id from 1 to 8: the menu and the progress know no other",
+                "KillBossNum: the chapter is won by killing bosses, and no Monster row of Type 2 lists 9 in its ChapterList",
             ],
             TryBake().Problems.Select(problem => problem.Reason).Order());
     }

@@ -57,6 +57,15 @@ internal sealed partial class Links
             foreach (var piece in group.Split(',')) Number(piece, nameof(row.EndlessBossDropRate));
         }
 
+        if (row.Mode == (int)GameMode.CHAPTER && row.Id is < 1 or > Const.MaxChapter)
+        {
+            Report(nameof(row.Id), $"a story chapter needs an id from 1 to {Const.MaxChapter}: the menu and the progress know no other");
+        }
+        else if (row.Mode == (int)GameMode.ENDLESS && row.Id != EventEndless.EndlessChapter)
+        {
+            Report(nameof(row.Id), $"the endless stage needs the id {EventEndless.EndlessChapter}, the only one that the event page enters");
+        }
+
         if (row.Mode == (int)GameMode.CHAPTER) Goal(row);
     }
 
