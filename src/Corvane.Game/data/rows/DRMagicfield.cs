@@ -116,7 +116,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>How many children of each entry.</summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
-    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at each hit (a monster's field only at its first), 4 again and again while it lives.</summary>
+    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at each hit (a monster's field only at its first), 4 again and again while it lives; any other value never.</summary>
     public IReadOnlyList<int> CreationBorn { get; init; } = [];
 
     /// <summary>Seconds between the children of one entry.</summary>

@@ -16,7 +16,10 @@ public sealed class DRMonster : DataRow
     /// </summary>
     public string Prefab { get; init; } = "";
 
-    /// <summary>The icon on the chapter screens and the boss bar: the name of a drawing in art/monsters/ or art/bosses/.</summary>
+    /// <summary>
+    /// The icon on the chapter screens and, for a boss, on the round bar and in the countdown to its round: the name of a
+    /// drawing in art/monsters/ or art/bosses/.
+    /// </summary>
     public string Icon { get; init; } = "";
 
     /// <summary>
@@ -43,7 +46,7 @@ public sealed class DRMonster : DataRow
     /// <summary>Experience for the kill in a chapter, raised by the hero's A_MpGainAddRate.</summary>
     public float AddMp { get; init; }
 
-    /// <summary>Experience for the kill in the endless stage.</summary>
+    /// <summary>Experience for the kill in the endless stage, raised in the same way.</summary>
     public float EndlessAddMp { get; init; }
 
     /// <summary>Unused.</summary>
@@ -157,7 +160,7 @@ public sealed class DRMonster : DataRow
     /// <summary>1 turns it the way it moves; otherwise it only faces left or right.</summary>
     public int CanRotate { get; init; }
 
-    /// <summary>Above 0: the states of the hero's hits do not take hold of it.</summary>
+    /// <summary>Above 0: the states that the hero's fields give the targets they hit do not take hold of it; the freezes, burns and weakenings of the passives, and knock-backs, still do.</summary>
     public int HitNoAddState { get; init; }
 
     /// <summary>1 shows its health bar; a boss always shows one.</summary>

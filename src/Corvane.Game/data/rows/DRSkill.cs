@@ -28,7 +28,7 @@ public sealed class DRSkill : DataRow
     /// </summary>
     public int UnlockLevel { get; init; }
 
-    /// <summary>1 offers it in the player's very first choice of skills.</summary>
+    /// <summary>1 offers it in the player's very first choice of skills: the first three such rows, and only when there are three.</summary>
     public int InitialUse { get; init; }
 
     /// <summary>
