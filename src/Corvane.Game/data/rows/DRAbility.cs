@@ -7,12 +7,13 @@ namespace Corvane;
 /// Per skill: the total of the skill that acts, or whose field hits. It adds up that skill's own rows (<see cref="Type"/> 1:
 /// its upgrade, talents, extra and fusion, never another skill's), the passives of <see cref="MagicType"/> 0 or of the
 /// skill's magic type, the hero's states, the artifacts and gear (equipment) for all skills or for that skill alone, the
-/// talents, and the skin's bonus when the skin's magic type is that of the skill's row.
+/// talents bought between runs, and the skin's bonus when the skin's magic type is that of the skill's row.
 /// </para>
 /// <para>
 /// Hero-wide: one total for the hero, of the passives of MagicType 0, the hero's states, the artifacts and gear for all
-/// skills, and the talents. A skill's own rows and the passives of a magic type count nowhere here: a hero-wide column such
-/// as A_AddGoldRate on a skill's row, or on a passive of MagicType 3, does nothing.
+/// skills, and the bought talents; a skin's bonus only if the skin's magic type is 0. A skill's own rows and the passives of a
+/// magic type count nowhere here: a hero-wide column such as A_AddGoldRate on a skill's row, or on a passive of MagicType
+/// 3, does nothing.
 /// </para>
 /// <para>
 /// For its magic type: the passives alone, those of MagicType 0 and those of the magic type that the hitting field names in

@@ -71,7 +71,11 @@ public sealed class DRState : DataRow
     /// <summary>Other than 0: a monster that follows the hero wanders instead.</summary>
     public float A_NotFollow { get; init; }
 
-    /// <summary>A monster takes the damage of the hero's fields × (1 − value ÷ 100), though not that of a splash or a burn; on the hero, part of the total.</summary>
+    /// <summary>
+    /// A monster takes the damage of the hero's fields × (1 − value ÷ 100), though not that of a splash or a burn. On the
+    /// hero, part of the total, which the hero takes up only at its next level, passive or artifact, and keeps until the one
+    /// after the state has ended.
+    /// </summary>
     public float A_DamageReduceRate { get; init; }
 
     /// <summary>The energy a monster gains, more the farther it is from the hero.</summary>
