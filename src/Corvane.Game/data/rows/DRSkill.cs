@@ -38,7 +38,11 @@ public sealed class DRSkill : DataRow
     /// </summary>
     public string Animation { get; init; } = "";
 
-    /// <summary>Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate). A wait of 0 casts it only once.</summary>
+    /// <summary>
+    /// Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate). A wait of 0 casts it only once. Of a
+    /// monster's skills that are ready it casts the one with the longest wait, and then none for its
+    /// <see cref="DRMonster.SkillGCD"/>.
+    /// </summary>
     public float Cd { get; init; }
 
     /// <summary>1 casts whenever ready, 2 only with a target within <see cref="CastRange"/>; any other value never by itself, only through a state, a death, energy or half health.</summary>
