@@ -98,8 +98,8 @@ public sealed class DRSkill : DataRow
 
     /// <summary>
     /// The <see cref="DRState"/> the caster gains with each cast; 0 none. A shooting monster's skill gives it 220, whose
-    /// A_NotMove of 1 holds it still for <see cref="StateDuration"/> while its fields come after their <see cref="CreationDelay"/>; as the
-    /// state ends it walks on at once, with <c>idle</c>.
+    /// A_NotMove of 1 holds it still for <see cref="StateDuration"/> while its fields come after their
+    /// <see cref="CreationDelay"/>; as the state ends it walks on at once, with <c>idle</c>.
     /// </summary>
     public int StateId { get; init; }
 
