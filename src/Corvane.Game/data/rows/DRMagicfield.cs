@@ -104,7 +104,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>A box's height or a fan's angle.</summary>
     public float Height { get; init; }
 
-    /// <summary>The growth of its scale each second; 0 none.</summary>
+    /// <summary>The growth of its scale each second; 0 none. A hero's field below 0 shrinks, a monster's does not.</summary>
     public float EnlargeSpeed { get; init; }
 
     /// <summary>The field created at each target it hits; 0 none.</summary>

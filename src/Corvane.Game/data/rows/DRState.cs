@@ -53,7 +53,7 @@ public sealed class DRState : DataRow
     /// <summary>On the hero, part of the total by which its skills' waits are divided, as a skill's own A_CdAddRate is.</summary>
     public float A_CdAddRate { get; init; }
 
-    /// <summary>Above 0: the hero pulls the experience pickups to it.</summary>
+    /// <summary>Above 0: the hero pulls the experience pickups within 300 units to it.</summary>
     public float A_Blackhole { get; init; }
 
     /// <summary>A monster is drawn 1 + this × the seconds since it appeared times as large.</summary>
