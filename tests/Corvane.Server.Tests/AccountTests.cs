@@ -49,7 +49,8 @@ public class AccountTests : ServerTest
     [InlineData("nick=\u202Eesrever", -1)]
     [InlineData("nick=a\u200Bb", -1)]
     [InlineData("nick=\U000E0041da", -1)]
-    [InlineData("nick=Z\u0301\u0302\u0303algo", -1)]
+    [InlineData("nick=Z\u0301\u0302\u0303\u0304algo", -1)]
+    [InlineData("nick=a\u200D\u200Db", -1)]
     [InlineData("nick=\u20DD\u20DD\u20DD", -1)]
     [InlineData("area=../", -1)]
     [InlineData("gold=4294967296", -1)]
@@ -68,11 +69,14 @@ public class AccountTests : ServerTest
     [InlineData("हिन्दी")]
     [InlineData("👍🏽 ひかり")]
     [InlineData("Z\u0301\u0302a\u0301\u0302")]
-    public async Task ANameOfTwoMarksOnALetterReachesTheBoards(string name)
+    [InlineData("\u0639\u0644\u06CC\u200C\u0631\u0636\u0627")]
+    [InlineData("\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58 \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F")]
+    public async Task ANameThatEveryBoardShowsReachesTheBoards(string name)
     {
         Assert.Equal(0, await Upload("ada", 1, 2, 50, $"nick={name}"));
         Assert.Equal([name], await Names("get_ranks", "ada"));
         Assert.Equal(-1, (await Post("bind_fb", "ada", $$"""cinfo={"user_id":"7","name":"{{name}}\u202E"}""")).Code);
+        Assert.Equal(name, (string?)(await Post("bind_fb", "ada", $$"""cinfo={"user_id":"7","name":"{{name}}"}""")).Data["nickname"]);
     }
 
     [Fact]

@@ -9,28 +9,75 @@ namespace Corvane.Server;
 /// </summary>
 internal static class NicknameRule
 {
-    // Vietnamese and Thai put two on a letter; more only pile up over the rows above and below.
-    private const int MaxMarksOnALetter = 2;
+    // Tibetan stacks three on a letter, Vietnamese and Thai two; more only pile up over the rows above and below.
+    private const int MaxMarksOnALetter = 3;
+
+    private const int NonJoiner = 0x200C, Joiner = 0x200D, GraphemeJoiner = 0x034F;
+    private const int BlackFlag = 0x1F3F4, CancelTag = 0xE007F;
+
+    public enum Fault
+    {
+        None,
+
+        /// <summary>Nothing on it is drawn: white space, marks and the fillers alone.</summary>
+        Blank,
+
+        /// <summary>It holds control or format characters, which draw nothing or turn the text around them.</summary>
+        Unseen,
+
+        /// <summary>More marks on one letter than any language puts there.</summary>
+        PiledMarks,
+    }
+
+    public static bool IsShownAsItIs(string name) => FaultOf(name) == Fault.None;
 
     /// <summary>
-    /// Something on the name is drawn, and it holds no control or format characters (such as direction overrides and
-    /// zero-width characters) and no more than two combining marks on one letter.
+    /// The joiners count only inside a word or an emoji sequence, where they shape what stands on either side of them,
+    /// and tag characters only as the region of a flag.
     /// </summary>
-    public static bool IsShownAsItIs(string name)
+    public static Fault FaultOf(string name)
     {
+        Rune[] runes = [.. name.EnumerateRunes()];
         var (marks, isBlank) = (0, true);
-        foreach (var rune in name.EnumerateRunes())
+        for (var i = 0; i < runes.Length; i++)
         {
+            var rune = runes[i];
+            if (rune.Value is Joiner or NonJoiner)
+            {
+                if (i == 0 || i == runes.Length - 1 || !Joins(runes[i - 1], runes[i + 1])) return Fault.Unseen;
+                continue;
+            }
+
+            // A flag and its region are one symbol.
+            if (rune.Value == BlackFlag) i = EndOfFlag(runes, i);
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator) return false;
+                or UnicodeCategory.ParagraphSeparator || rune.Value == GraphemeJoiner) return Fault.Unseen;
             var isMark = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
             marks = isMark ? marks + 1 : 0;
-            if (marks > MaxMarksOnALetter) return false;
+            if (marks > MaxMarksOnALetter) return Fault.PiledMarks;
             isBlank &= isMark || Rune.IsWhiteSpace(rune) || IsFiller(rune);
         }
 
-        return !isBlank;
+        return isBlank ? Fault.Blank : Fault.None;
+    }
+
+    private static bool Joins(Rune before, Rune after) =>
+        (IsOfAWord(before) && IsOfAWord(after)) || (IsOfAnEmoji(before) && IsOfAnEmoji(after));
+
+    private static bool IsOfAWord(Rune rune) => Rune.IsLetter(rune) || Rune.GetUnicodeCategory(rune) is
+        UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+
+    // An emoji, or the skin tone or the emoji presentation selector that ends one.
+    private static bool IsOfAnEmoji(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.OtherSymbol || rune.Value is >= 0x1F3FB and <= 0x1F3FF or 0xFE0F;
+
+    /// <summary>The black flag takes the lower-case letters and digits of a region and the cancel tag that ends them.</summary>
+    private static int EndOfFlag(Rune[] runes, int flag)
+    {
+        var end = flag + 1;
+        while (end < runes.Length && runes[end].Value is >= 0xE0061 and <= 0xE007A or >= 0xE0030 and <= 0xE0039) end++;
+        return end > flag + 1 && end < runes.Length && runes[end].Value == CancelTag ? end : flag;
     }
 
     // The Hangul fillers and the empty braille pattern are letters and symbols that draw nothing, as blank as a space.

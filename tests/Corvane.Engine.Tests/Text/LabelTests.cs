@@ -26,6 +26,13 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
+    public void JoinersSelectorsAndTagsTakeNoRoomAndLeaveNoBox()
+    {
+        var (joined, plain) = (Box(0, 0).Add(new Label { Text = "a\u200Db\u200C\uFE0F\U000E0067\U000E007F\u034F" }), Box(0, 0).Add(new Label { Text = "ab" }));
+        Assert.Equal((plain.PreferredWidth, false, 8), (joined.PreferredWidth, joined.HasMissingGlyph, joined.CharacterCount));
+    }
+
+    [Fact]
     public void TagsSetTheSizeAndTheColourButKeepTheFade()
     {
         var label = Box(0, 0).Add(new Label { FontSize = 40, Color = Color.White.WithAlpha(0.5f) });

@@ -22,9 +22,10 @@ public class BaseProgressTests : ProfileTest
     }
 
     [Theory]
-    [InlineData("Z\u0301\u0302\u0303algo", "^Mage_[a-z0-9]{6}$")]
+    [InlineData("Z\u0301\u0302\u0303\u0304algo", "^Mage_[a-z0-9]{6}$")]
     [InlineData("\u3164\u3164", "^Mage_[a-z0-9]{6}$")]
     [InlineData("Nguye\u0323\u0302n", "^Nguye\u0323\u0302n$")]
+    [InlineData("\u0DC1\u0DCA\u200D\u0DBB\u0DD3", "^\u0DC1\u0DCA\u200D\u0DBB\u0DD3$")]
     public void ASavedNameThatTheServerRefusesGivesWayToADefaultOne(string saved, string kept)
     {
         Load(AvatarData.Key, $$"""{"_Nickname":"{{saved}}","_Level":4,"_Exp":30}""");

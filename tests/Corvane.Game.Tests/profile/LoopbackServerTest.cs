@@ -6,15 +6,20 @@ namespace Corvane.Tests;
 public abstract class LoopbackServerTest : ProfileTest
 {
     private readonly DirectoryInfo m_ServerFolder = Directory.CreateTempSubdirectory("corvane-server");
-    private readonly SocketsHttpHandler m_Network = new() { UseProxy = false };
     private readonly string m_Key = ServerOptions.NewSigningKey();
     private GameServer? m_Server;
     private ServerOptions? m_Options;
+    private string? m_Url;
+
+    protected LoopbackServerTest() => Network = new(Host.Clock);
+
+    /// <summary>The game's way to the server, which notes what it sends.</summary>
+    protected RequestLog Network { get; }
 
     public override void Dispose()
     {
         base.Dispose();
-        m_Network.Dispose();
+        Network.Dispose();
         m_Server?.DisposeAsync().AsTask().Wait();
         m_ServerFolder.Delete(recursive: true);
     }
@@ -29,14 +34,22 @@ public abstract class LoopbackServerTest : ProfileTest
         m_Server = GameServer.StartAsync(m_Options).GetAwaiter().GetResult();
     }
 
-    /// <summary>Starts the server again on its data with other limits, and the game with it.</summary>
-    protected void RestartServer(ServerLimits limits)
+    /// <summary>Starts the server again on its data and address with other limits, and the game with it unless it is to go on.</summary>
+    protected void RestartServer(ServerLimits limits, bool restartGame = true)
     {
-        m_Server!.DisposeAsync().AsTask().Wait();
-        m_Options = m_Options! with { Limits = limits };
+        if (m_Server is not null) StopServer();
+        m_Options = m_Options! with { Limits = limits, ListenUrl = m_Url!.TrimEnd('/') };
         m_Server = GameServer.StartAsync(m_Options).GetAwaiter().GetResult();
-        ConnectToServer();
+        if (restartGame) ConnectToServer();
     }
 
-    protected void ConnectToServer() => Connect(m_Network, m_Server!.Url, m_Key);
+    /// <summary>Its address then refuses every connection, as for a game without network.</summary>
+    protected void StopServer()
+    {
+        m_Url = m_Server!.Url;
+        m_Server.DisposeAsync().AsTask().Wait();
+        m_Server = null;
+    }
+
+    protected void ConnectToServer() => Connect(Network, m_Server?.Url ?? m_Url!, m_Key);
 }

@@ -12,7 +12,7 @@ public sealed class SocialGallery : GalleryScript
         Host.RunUntil(() => Profile.RanksInfo is not null);
         Shot(UIFormId.RankForm, state: "empty");
         Shot(UIFormId.FbBindForm);
-        Shot(UIFormId.ChangeNameForm);
+        NameDialog();
         var settings = Host.Open<SettingForm>(UIFormId.SettingForm);
         Shot(nameof(SettingForm));
         Host.Tap(settings.Node["language/dropdown"]);
@@ -26,6 +26,27 @@ public sealed class SocialGallery : GalleryScript
         FillWithRivals(Profile.EventRankInfo!);
         Shot(UIFormId.RankForm);
         Shot(UIFormId.EndlessRankForm);
+    }
+
+    /// <summary>Empty, with names joined as their scripts and emoji join them, and with a name that it refuses.</summary>
+    private void NameDialog()
+    {
+        var dialog = Host.Open<ChangeNameForm>(UIFormId.ChangeNameForm);
+        var input = dialog.Node.GetAll<TextField>().Single();
+        Shot(nameof(ChangeNameForm));
+        string[] joined = ["\u0639\u0644\u06CC\u200C\u0631\u0636\u0627 \u0DC1\u0DCA\u200D\u0DBB\u0DD3", "\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58 \u0915\u094D\u200D\u0937"];
+        foreach (var (name, i) in joined.Select((name, i) => (name, i + 1)))
+        {
+            input.Text = "";
+            Host.Input.Type(name);
+            Shot($"{nameof(ChangeNameForm)}-joined{i}");
+        }
+
+        input.Text = "";
+        Host.Input.Type("Wren\u200D\u200DAsh");
+        Host.Tap(dialog.Node.GetAll<Button>().Single(button => button.Node.Name == "btn_confirm"));
+        Shot($"{nameof(ChangeNameForm)}-refused");
+        dialog.Close(ignoreFade: true);
     }
 
     private static void FillWithRivals(RankNetData board)

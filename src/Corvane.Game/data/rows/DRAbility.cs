@@ -2,9 +2,24 @@ namespace Corvane;
 
 /// <summary>
 /// A skill's upgrade, talent or fusion, or a passive of the hero. Each A_ column is a bonus for every level of it, in
-/// percent when its name holds "Rate" (20 is 20 %). The bonuses of all the hero's abilities, states, artifacts and gear are
-/// added up: per skill, that total counts for the skill that acts; for its magic type, for the magic type that the hitting
-/// field names in its HasDamage; otherwise for the hero as a whole.
+/// percent when its name holds "Rate" (20 is 20 %). Each column is added into one of three totals, and its text says which.
+/// <para>
+/// Per skill: the total of the skill that acts, or whose field hits. It adds up that skill's own rows (<see cref="Type"/> 1:
+/// its upgrade, talents, extra and fusion, never another skill's), the passives of <see cref="MagicType"/> 0 or of the
+/// skill's magic type, the hero's states, the artifacts and gear (equipment) for all skills or for that skill alone, the
+/// talents bought between runs, and the skin's bonus when the skin's magic type is that of the skill's row.
+/// </para>
+/// <para>
+/// Hero-wide: one total for the hero, of the passives of MagicType 0, the hero's states, the artifacts and gear for all
+/// skills, and the bought talents; a skin's bonus only if the skin's magic type is 0. A skill's own rows and the passives of a
+/// magic type count nowhere here: a hero-wide column such as A_AddGoldRate on a skill's row, or on a passive of MagicType
+/// 3, does nothing.
+/// </para>
+/// <para>
+/// For its magic type: the passives alone, those of MagicType 0 and those of the magic type that the hitting field names in
+/// its <see cref="DRMagicfield.HasDamage"/>. These columns do nothing on a skill's row, and states, artifacts and gear add
+/// nothing to them.
+/// </para>
 /// </summary>
 /// <remarks>
 /// The ability's id, by which a skill, a fusion or another ability names it.
@@ -23,7 +38,7 @@ public sealed class DRAbility : DataRow
     /// <summary>The key of its text, shown when no A_ column of the row is other than 0, and in place of each such column whose name has no text.</summary>
     public string Description { get; init; } = "";
 
-    /// <summary>1 upgrades the skill it is chosen for, 2 is a passive of the hero.</summary>
+    /// <summary>1 belongs to the skill it is chosen for and counts only for it, 2 is a passive of the hero; any other value adds nothing.</summary>
     public int Type { get; init; }
 
     /// <summary>1: a passive that may be offered on a level-up card; any other value never is.</summary>
@@ -35,19 +50,19 @@ public sealed class DRAbility : DataRow
     /// <summary>Passives of which at least one must be owned before this one is offered; empty none.</summary>
     public IReadOnlyList<int> NeedAbility { get; init; } = [];
 
-    /// <summary>0: a passive that counts for every skill; 1 to 5 only for skills of that <see cref="DRSkill.SkillSort"/>.</summary>
+    /// <summary>0: a passive that counts for every skill and for the hero; 1 to 5 only for skills of that <see cref="DRSkill.SkillSort"/> and fields of that <see cref="DRMagicfield.HasDamage"/>, never hero-wide.</summary>
     public int MagicType { get; init; }
 
     /// <summary>Per skill: the hero's damage × (1 + total).</summary>
     public float A_AttackAddRate { get; init; }
 
-    /// <summary>The hero's most health × (1 + total).</summary>
+    /// <summary>Hero-wide: the hero's most health × (1 + total).</summary>
     public float A_HpMaxAddRate { get; init; }
 
-    /// <summary>The damage the hero takes × (1 − total), at least a tenth of it.</summary>
+    /// <summary>Hero-wide: the damage the hero takes × (1 − total), at least a tenth of it.</summary>
     public float A_DamageReduceRate { get; init; }
 
-    /// <summary>The hero's speed × (1 + total).</summary>
+    /// <summary>Hero-wide: the hero's speed × (1 + total).</summary>
     public float A_SpeedAddRate { get; init; }
 
     /// <summary>Per skill: its wait, and the period of a field's repeating children, ÷ (1 + total). The card shows it with the sign turned.</summary>
@@ -59,37 +74,37 @@ public sealed class DRAbility : DataRow
     /// <summary>Per skill: the cast range × (1 + total).</summary>
     public float A_CastRangeAddRate { get; init; }
 
-    /// <summary>Per skill: the fields of a cast × (1 + total), a fraction being the chance of one more.</summary>
+    /// <summary>Per skill: the fields of each entry of a cast × (1 + total); of 2 and more, the fraction is the chance of one more. Not for a skill with <see cref="DRSkill.NumLock"/>.</summary>
     public float A_CreationNumAddRate { get; init; }
 
-    /// <summary>A field's seconds × (1 + total).</summary>
+    /// <summary>Hero-wide: a field's seconds × (1 + total).</summary>
     public float A_DurationAddRate { get; init; }
 
-    /// <summary>Each second the hero heals total ÷ 100 of its most health.</summary>
+    /// <summary>Hero-wide: each second the hero heals a hundredth of the total as a share of its most health: 20 heals 0.2 % a second.</summary>
     public float A_HpRecoverRate { get; init; }
 
-    /// <summary>The experience of a kill × (1 + total).</summary>
+    /// <summary>Hero-wide: the experience of a kill × (1 + total).</summary>
     public float A_MpGainAddRate { get; init; }
 
     /// <summary>Per skill: the chance that a hit kills an ordinary monster outright.</summary>
     public float A_AntiKillRate { get; init; }
 
-    /// <summary>Per skill: the chance that a monster it kills explodes.</summary>
+    /// <summary>Per skill: the chance that an ordinary monster it kills explodes.</summary>
     public float A_KillExplosionRate { get; init; }
 
     /// <summary>Unused beyond the card, which shows it.</summary>
     public float A_InvincibleTimeAddRate { get; init; }
 
-    /// <summary>A field's seconds between hits ÷ (1 + total), at least 0.1.</summary>
+    /// <summary>Hero-wide: a field's seconds between hits ÷ (1 + total), at least 0.1.</summary>
     public float A_DamageIntervalAddRate { get; init; }
 
-    /// <summary>Per skill: whole fields added to each cast.</summary>
+    /// <summary>Per skill: whole fields added to each entry of a cast.</summary>
     public float A_CreationNum { get; init; }
 
-    /// <summary>Per skill: more targets that a field passes through.</summary>
+    /// <summary>Per skill: added to a field's <see cref="DRMagicfield.Penetration"/>, so that a field of 0, which passes through all, ends after this many.</summary>
     public float A_PenetrationNum { get; init; }
 
-    /// <summary>The skill's new magic type, when <see cref="CreationIdReplace"/> is set.</summary>
+    /// <summary>The skill's new magic type, when <see cref="CreationIdReplace"/> is set: the passives then count for it by this type, the skin's bonus still by its row's.</summary>
     public int SortReplace { get; init; }
 
     /// <summary>The fields that the skill casts from now on, in place of its <see cref="DRSkill.CreationId"/>; empty keeps them.</summary>
@@ -104,13 +119,13 @@ public sealed class DRAbility : DataRow
     /// <summary>Per skill: a critical hit deals damage × (2 + total).</summary>
     public float A_CriticalDamageRate { get; init; }
 
-    /// <summary>The chance that a hit on the hero is ignored.</summary>
+    /// <summary>Hero-wide: the chance that a hit on the hero is ignored.</summary>
     public float A_DodgeRate { get; init; }
 
-    /// <summary>The gold of a kill in a chapter × (1 + total), rounded down.</summary>
+    /// <summary>Hero-wide: the gold of a kill in a chapter × (1 + total), rounded down.</summary>
     public float A_AddGoldRate { get; init; }
 
-    /// <summary>Adds total × the hero's level to the factor of A_HpMaxAddRate.</summary>
+    /// <summary>Hero-wide: adds total × the hero's level to the factor of A_HpMaxAddRate.</summary>
     public float A_AddHpPerLevelRate { get; init; }
 
     /// <summary>Per skill: the chance that a hit knocks the monster back.</summary>
@@ -122,7 +137,7 @@ public sealed class DRAbility : DataRow
     /// <summary>Per skill: seconds taken off its wait. The card shows it with the sign turned.</summary>
     public float A_ReduceCdNum { get; init; }
 
-    /// <summary>Per skill: a second state that the field's owner gets with the field's own.</summary>
+    /// <summary>Per skill: the id of a second state that the hero gets, for as long, whenever one of the skill's fields gives its owner a state as it is shown or ends.</summary>
     public float A_ExtraStateIdNum { get; init; }
 
     /// <summary>Per skill: adds total × the hero's level to the factor of A_AttackAddRate.</summary>

@@ -25,33 +25,46 @@ public sealed class DRChapter : DataRow
     /// <summary>The name of an arena drawing, art/arenas/NAME.svg, laid over the ground; empty none.</summary>
     public string BgPrefab { get; init; } = "";
 
-    /// <summary>The width and height of the field, centred on the start: the hero stays inside. Empty is unbounded.</summary>
+    /// <summary>
+    /// The width and height of the field, centred on the start: the hero stays inside. Empty is unbounded. A bounded field
+    /// shows a minimap of it at the top of the screen, whatever <see cref="CameraFollow"/> says; in a story chapter it takes
+    /// the place of the round bar and the clock.
+    /// </summary>
     public IReadOnlyList<float> BgRange { get; init; } = [];
 
-    /// <summary>Above 0: the camera follows the hero.</summary>
+    /// <summary>Above 0: the camera follows the hero; otherwise it stays over the start.</summary>
     public int CameraFollow { get; init; }
 
-    /// <summary>Seconds between rounds, in a story chapter multiplied by the buff's GenerateIntervalRate.</summary>
+    /// <summary>
+    /// Seconds from the start of one round to the next, in a story chapter multiplied by the buff's GenerateIntervalRate. The
+    /// round after a boss's starts no sooner than the boss's death.
+    /// </summary>
     public float GenerateInterval { get; init; }
 
     /// <summary>
-    /// The monster budget of round 0; round r has this × (1 + <see cref="PowerAddRate"/> × r) to buy monsters with. 0 makes a
-    /// chapter of bosses only, won after <see cref="KillBossNum"/> of them.
+    /// The monster budget: round r has this × (1 + <see cref="PowerAddRate"/> × r) to buy monsters with, counting the rounds
+    /// as the screen does, from 1. Monsters on offer are drawn at random while one costs less than what is left, and come one
+    /// every sixth of a second. 0 makes a chapter of bosses only, won after <see cref="KillBossNum"/> of them.
     /// </summary>
     public float TotalPower { get; init; }
 
-    /// <summary>The growth of the budget with each round.</summary>
+    /// <summary>The growth of the budget with each round, as <see cref="TotalPower"/> shows.</summary>
     public float PowerAddRate { get; init; }
 
     /// <summary>Account experience for each second of the run, paid on the result screen.</summary>
     public float ExpRate { get; init; }
 
-    /// <summary>The number of rounds; none comes after the last.</summary>
+    /// <summary>
+    /// The number of rounds, the first being 1; none comes after the last, and the round bar is full at it. The bake refuses a
+    /// story chapter with a boss round beyond it.
+    /// </summary>
     public int WaveRound { get; init; }
 
     /// <summary>
     /// The rounds in which a boss comes and no monsters are bought. The chapter's bosses take turns in a shuffled order, and the
-    /// next round waits for the boss's death. Those beyond <see cref="WaveRound"/> never come.
+    /// next round waits for the boss's death. In a story chapter each must be at most <see cref="WaveRound"/>, as the bake
+    /// enforces: a later one would never come, and a chapter whose win needs it never ends. The first five show on the round
+    /// bar.
     /// </summary>
     public IReadOnlyList<int> BossRound { get; init; } = [];
 
@@ -70,16 +83,22 @@ public sealed class DRChapter : DataRow
     /// <summary>Unused.</summary>
     public float TreasureAdd { get; init; }
 
-    /// <summary>The growth of monster attack with each round.</summary>
+    /// <summary>
+    /// The growth of monster attack with each round: in round r, the attack of a touch or a field is × (1 + this × r) ×
+    /// <see cref="MonsterAttackK"/> to the power r.
+    /// </summary>
     public float MonsterAttackAdd { get; init; }
 
-    /// <summary>A factor on monster attack, raised to the power of the round: 1 leaves it be, and an empty cell, 0, takes it to 0 after round 0.</summary>
+    /// <summary>
+    /// A factor on monster attack, raised to the power of the round, the first being 1: 1 leaves it be, and an empty cell, 0,
+    /// takes every monster's attack to 0.
+    /// </summary>
     public float MonsterAttackK { get; init; }
 
-    /// <summary>The growth of an ordinary monster's health with each round.</summary>
+    /// <summary>The growth of an ordinary monster's health: one that comes in round r has × (1 + this × r).</summary>
     public float MonsterHpAdd { get; init; }
 
-    /// <summary>The growth of a boss's health with each round.</summary>
+    /// <summary>The growth of a boss's health: one that comes in round r has × (1 + this × r).</summary>
     public float BossHpAdd { get; init; }
 
     /// <summary>Two entries: the seconds to the next heart are drawn from the first up to, not including, the second.</summary>
@@ -112,6 +131,10 @@ public sealed class DRChapter : DataRow
     /// <summary>The <see cref="DRMusic"/> row played during the run.</summary>
     public int BGM { get; init; }
 
-    /// <summary>Bosses to kill to win the chapter.</summary>
+    /// <summary>
+    /// Bosses to kill to win a story chapter; 0 wins at the first. It must be at most the bosses that can come, as the bake
+    /// enforces: one in each boss round up to <see cref="WaveRound"/>, and none in a chapter that no boss's
+    /// <see cref="DRMonster.ChapterList"/> names. The endless stage is never won.
+    /// </summary>
     public int KillBossNum { get; init; }
 }

@@ -14,7 +14,17 @@ public sealed class DRMagicfield : DataRow
     /// <summary>The <see cref="DRMagicAnim"/> rows it may show, one at random; the first one's Zorder is its depth.</summary>
     public IReadOnlyList<int> AnimIds { get; init; } = [];
 
-    /// <summary>Where a skill or a parent field places it: for a hero's skill <c>Owner</c>, <c>RangeRandom</c> or <c>RandomTarget</c>; for a monster's also <c>Player</c>, <c>PlayerRange</c>, <c>PlayerRangeRandom</c> or <c>PlayerHexagonRandom</c>; for a parent field <c>Owner</c>, <c>Target</c>, <c>TargetToOwner</c> (the hero's) or <c>Caster</c> (a monster's). Anything else is the world's origin.</summary>
+    /// <summary>
+    /// Where a skill or a parent field places it. A skill, the hero's or a monster's: <c>Owner</c> at the caster,
+    /// <c>RangeRandom</c> at a random point within the skill's cast range of it, <c>RandomTarget</c> at a random monster within
+    /// that range, or as <c>RangeRandom</c> when there is none. A monster's skill also: <c>Player</c> at the hero,
+    /// <c>PlayerRange</c> on the circle of the cast range around the hero, <c>PlayerRangeRandom</c> anywhere within it, and
+    /// <c>PlayerHexagonRandom</c> on a free cell of a honeycomb around the hero, its cells twice the field's
+    /// <see cref="Radius"/> apart, each cell once in an entry of a cast and no field once all are taken. A parent field:
+    /// <c>Owner</c> at the parent, <c>Target</c> at what the parent hit (for a child made at a hit, elsewhere the origin);
+    /// <c>TargetToOwner</c> (the hero's) the same, with the monster hit as its owner, and it ends when that monster is gone;
+    /// <c>Caster</c> (a monster's) at the monster that cast the skill. Anything else is the world's origin.
+    /// </summary>
     public string BornPosition { get; init; } = "";
 
     /// <summary><c>x,y,z</c> added to the birth place; a field that follows its owner keeps this offset from it.</summary>
@@ -32,18 +42,33 @@ public sealed class DRMagicfield : DataRow
     /// <summary>Units a second; 0 stands still. The hero's are raised by A_MagicSpeedAddRate.</summary>
     public float Speed { get; init; }
 
-    /// <summary>Degrees a second around its owner, when <see cref="MoveDirection"/> is <c>Round</c>.</summary>
+    /// <summary>Degrees a second around its owner, when <see cref="MoveDirection"/> is <c>Round</c>, or for a monster's field <c>RoundPos</c> or <c>RoundHalf</c>.</summary>
     public float AngleSpeed { get; init; }
 
     /// <summary>Degrees a second around itself.</summary>
     public float RotateSpeed { get; init; }
 
     /// <summary>
-    /// A movement keyword. Both sides know <c>Fixed,x,y</c>, <c>Random</c>, <c>Face</c> (its launch angle), <c>FollowOwner</c>,
-    /// <c>FollowPlayer</c>, <c>ClosestEnemyCos</c> (in waves) and <c>Round</c> (an orbit); the hero's fields also
-    /// <c>ClosestEnemy</c>, <c>ClosestEnemy2</c>, <c>RandomEnemy</c>, <c>FollowEnemy</c>, <c>FaceBack</c>, <c>FaceRotate</c> and
-    /// <c>BackRotate</c>, and a monster's <c>Player</c>, <c>PlayerPos</c>, <c>Same</c>, <c>Cos</c>, <c>Out</c>, <c>RoundPos</c>
-    /// and <c>RoundHalf</c>. Anything else is read as a direction <c>x,y,z</c>.
+    /// A movement keyword: the way a field with a <see cref="Speed"/> goes from its birth, unless said otherwise. Both sides
+    /// know <c>Fixed,x,y</c> (the direction x, y, after a first jump of the skill's cast range along the launch angle),
+    /// <c>Random</c>, <c>Face</c> (the way it was turned at birth: its launch angle when
+    /// <see cref="DRSkill.CreationDirection"/> turns it, otherwise right; a child's, its parent's facing), <c>FollowOwner</c>
+    /// (a hero's field the way its parent field goes, or at random; a monster's towards its monster), <c>FollowPlayer</c> (a
+    /// hero's field glides so as to reach the hero, wherever it goes, just as its <see cref="Duration"/> ends, or without one
+    /// flies straight to where the hero was; a monster's flies at the hero and turns after it every third frame),
+    /// <c>ClosestEnemyCos</c> (in waves, towards the nearest monster within the cast range, or a monster's at the hero) and
+    /// <c>Round</c> (an orbit of its owner at <see cref="AngleSpeed"/>, with or without a speed). The hero's fields also know
+    /// <c>ClosestEnemy</c>, <c>ClosestEnemy2</c> and <c>RandomEnemy</c> (towards the nearest, the second nearest or a random
+    /// monster within the cast range, or at random when there is none), <c>FollowEnemy</c> (a random one, turning after it
+    /// every third frame as seen from its birth place), <c>FaceBack</c> (opposite to <c>Face</c>), and <c>FaceRotate</c>
+    /// and <c>BackRotate</c> (kept beside the hero, half its <see cref="Radius"/> ahead of or behind the joystick's last
+    /// direction and turned that way, with or without a speed). A monster's fields also know <c>Player</c> (at the hero),
+    /// <c>PlayerPos</c> (at the hero, its direction shifted at random by up to 0.3 along each axis), <c>Same</c> (its launch
+    /// angle, however it is turned; a child's, the way its parent goes), <c>Cos</c> (that, in waves), <c>Out</c> (away from
+    /// its monster),
+    /// <c>RoundPos</c> (an orbit that stays upright) and <c>RoundHalf</c> (an orbit of the point half the cast range out
+    /// along its launch angle); one that orbits, or of <see cref="Duration"/> 0, ends when its monster is gone. Anything else,
+    /// the other side's keywords too, is read as a direction <c>x,y,z</c>, and a text that is not one stands still.
     /// </summary>
     public string MoveDirection { get; init; } = "";
 
@@ -53,7 +78,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>0 faces the way it moves, 1 keeps its launch rotation, 2 is never turned; a monster's moving field faces its way unless 1.</summary>
     public int FixedFace { get; init; }
 
-    /// <summary>Hits before it ends; 0 or less is unlimited. The hero's are raised by A_PenetrationNum.</summary>
+    /// <summary>Hits before it ends; 0 or less is unlimited. The hero's are raised by A_PenetrationNum, which limits one of 0 too.</summary>
     public int Penetration { get; init; }
 
     /// <summary>The share of damage that a hero's field loses with each further target.</summary>
@@ -61,7 +86,7 @@ public sealed class DRMagicfield : DataRow
 
     /// <summary>
     /// Seconds it lives, the hero's raised by A_DurationAddRate; 0 or less until it is removed. A hero's field of exactly 0
-    /// lasts, and is made anew when its skill is upgraded; a monster's ends with its owner.
+    /// lasts, and is made anew when its skill is upgraded; a monster's of 0 ends with its monster.
     /// </summary>
     public float Duration { get; init; }
 
@@ -77,7 +102,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>A box's height or a fan's angle.</summary>
     public float Height { get; init; }
 
-    /// <summary>The growth of its scale each second; 0 none.</summary>
+    /// <summary>The growth of its scale each second; 0 none. A hero's field below 0 shrinks, a monster's does not.</summary>
     public float EnlargeSpeed { get; init; }
 
     /// <summary>The field created at each target it hits; 0 none.</summary>
@@ -89,7 +114,7 @@ public sealed class DRMagicfield : DataRow
     /// <summary>How many children of each entry.</summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
-    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at each hit (a monster's field only at its first), 4 again and again while it lives.</summary>
+    /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at each hit (a monster's field only at its first), 4 again and again while it lives; any other value never.</summary>
     public IReadOnlyList<int> CreationBorn { get; init; } = [];
 
     /// <summary>Seconds between the children of one entry.</summary>

@@ -17,10 +17,16 @@ public sealed class DRMonster : DataRow
     /// </summary>
     public string Prefab { get; init; } = "";
 
-    /// <summary>The icon on the chapter screens and the boss bar: the name of a drawing in art/monsters/ or art/bosses/.</summary>
+    /// <summary>
+    /// The icon on the chapter screens and, for a boss, on the round bar and in the countdown to its round: the name of a
+    /// drawing in art/monsters/ or art/bosses/.
+    /// </summary>
     public string Icon { get; init; } = "";
 
-    /// <summary>The key of its name in strings/monsters.tsv, shown when a boss comes.</summary>
+    /// <summary>
+    /// The key of its name in strings/monsters.tsv. Only a boss's is shown: beside its icon in the countdown to its round, at
+    /// the upper right of the battle. An ordinary monster's is shown nowhere.
+    /// </summary>
     public string MonsterName { get; init; } = "";
 
     /// <summary>1 an ordinary monster, 2 a boss. Chapter rounds buy only 1; endless rounds any with an <see cref="EndlessPower"/>.</summary>
@@ -41,7 +47,7 @@ public sealed class DRMonster : DataRow
     /// <summary>Experience for the kill in a chapter, raised by the hero's A_MpGainAddRate.</summary>
     public float AddMp { get; init; }
 
-    /// <summary>Experience for the kill in the endless stage.</summary>
+    /// <summary>Experience for the kill in the endless stage, raised in the same way.</summary>
     public float EndlessAddMp { get; init; }
 
     /// <summary>Unused.</summary>
@@ -77,7 +83,7 @@ public sealed class DRMonster : DataRow
     /// <summary>Health in a chapter, on one scale for all chapters: the round and the chapter's buff multiply it.</summary>
     public float HpMax { get; init; }
 
-    /// <summary>Health in the endless stage.</summary>
+    /// <summary>Health in the endless stage, multiplied in the same way by the round and the endless stage's buff.</summary>
     public float EndlessHpMax { get; init; }
 
     /// <summary>
@@ -87,8 +93,9 @@ public sealed class DRMonster : DataRow
     public IReadOnlyList<float> Speed { get; init; } = [];
 
     /// <summary>
-    /// <c>Follow</c> turns to the hero every half second or so; <c>Line,x,y</c> keeps to the line from the point x, y through
-    /// where it appeared; anything else keeps its first direction.
+    /// <c>Follow</c> turns to the hero every half second to a second; <c>Line,x,y</c> keeps to the line from the point x, y
+    /// through where it appeared, away from the point; anything else keeps its first direction, towards where the hero was
+    /// when it appeared.
     /// </summary>
     public string MoveType { get; init; } = "";
 
@@ -111,8 +118,9 @@ public sealed class DRMonster : DataRow
     public string DieEffect { get; init; } = "";
 
     /// <summary>
-    /// What its touch does besides damage: <c>Suicide</c> kills the monster, <c>Knock</c> throws the hero far back,
-    /// <c>AddState,state,seconds</c> gives the hero a state; anything else throws the hero back a little.
+    /// What its touch does besides damage: <c>Knock</c> throws the hero far back; anything else throws it back a little, and
+    /// <c>Suicide</c> also kills the monster, <c>AddState,state,seconds</c> also gives the hero that state unless the hero is
+    /// protected.
     /// </summary>
     public string AttackEffect { get; init; } = "";
 
@@ -135,13 +143,16 @@ public sealed class DRMonster : DataRow
     /// <summary>The same as <see cref="Skills1"/>, when the third boss dies.</summary>
     public IReadOnlyList<int> Skills3 { get; init; } = [];
 
-    /// <summary>The clips of its drawing that the game loads, such as <c>idle,skill1</c>; <c>idle</c> is the loop it moves with.</summary>
+    /// <summary>
+    /// The clips of its drawing that the game loads, such as <c>idle,skill1</c>: <c>idle</c> is the loop it moves with, and
+    /// <c>skill1</c> to <c>skill9</c> the clips that a skill's <see cref="DRSkill.Animation"/> of 1 to 9 plays once.
+    /// </summary>
     public string AnimsPrefix { get; init; } = "";
 
     /// <summary>The states it starts with.</summary>
     public IReadOnlyList<int> Status { get; init; } = [];
 
-    /// <summary>The seconds of each of <see cref="Status"/>, in the same order.</summary>
+    /// <summary>The seconds of each of <see cref="Status"/>, in the same order; a missing entry, or 0, ends its state within a sixth of a second.</summary>
     public IReadOnlyList<int> StatusTime { get; init; } = [];
 
     /// <summary>Seconds after any cast before the next.</summary>
@@ -150,7 +161,7 @@ public sealed class DRMonster : DataRow
     /// <summary>1 turns it the way it moves; otherwise it only faces left or right.</summary>
     public int CanRotate { get; init; }
 
-    /// <summary>Above 0: the states of the hero's hits do not take hold of it.</summary>
+    /// <summary>Above 0: the states that the hero's fields give the targets they hit do not take hold of it; the freezes, burns and weakenings of the passives, and knock-backs, still do.</summary>
     public int HitNoAddState { get; init; }
 
     /// <summary>1 shows its health bar; a boss always shows one.</summary>

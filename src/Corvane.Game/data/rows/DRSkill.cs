@@ -19,16 +19,29 @@ public sealed class DRSkill : DataRow
     /// <summary>Its magic type, 1 to 5: the passives and the skin bonus of that type count for it, and it shows that type's icon.</summary>
     public int SkillSort { get; init; }
 
-    /// <summary>A hero's skill: the chapter that must be open before it is offered in a chapter; above 98 it never is. The new-chapter screen lists the skills of that chapter.</summary>
+    /// <summary>
+    /// A hero's skill: the chapter that must be open before its card is offered in a chapter; the endless stage offers those
+    /// up to 98, and above 98 it never is. The new-chapter screen lists the skills of that chapter. A skin's
+    /// <see cref="DRSkin.StartSkill"/> is the hero's from the start of each run whatever this is, and above 90 the skin
+    /// screen calls it the skin's own.
+    /// </summary>
     public int UnlockLevel { get; init; }
 
-    /// <summary>1 offers it in the player's very first choice of skills.</summary>
+    /// <summary>1 offers it in the player's very first choice of skills: the first three such rows, and only when there are three.</summary>
     public int InitialUse { get; init; }
 
-    /// <summary>A monster's skill: the number of the animation state that it casts with; empty plays none.</summary>
+    /// <summary>
+    /// A monster's skill, a whole number: 1 to 9 plays the clip <c>skill1</c> to <c>skill9</c> of the monster's drawing once
+    /// as it casts, then it walks with <c>idle</c> again; a clip that its <see cref="DRMonster.AnimsPrefix"/> does not load,
+    /// or any other number, plays <c>idle</c>. Empty leaves the clip that plays. The hero's skills play none.
+    /// </summary>
     public string Animation { get; init; } = "";
 
-    /// <summary>Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate). A wait of 0 casts it only once.</summary>
+    /// <summary>
+    /// Seconds between casts; for the hero less A_ReduceCdNum, then ÷ (1 + A_CdAddRate). A wait of 0 casts it only once. Of a
+    /// monster's skills that are ready it casts the one with the longest wait, and then none for its
+    /// <see cref="DRMonster.SkillGCD"/>.
+    /// </summary>
     public float Cd { get; init; }
 
     /// <summary>1 casts whenever ready, 2 only with a target within <see cref="CastRange"/>; any other value never by itself, only through a state, a death, energy or half health.</summary>
@@ -82,10 +95,14 @@ public sealed class DRSkill : DataRow
     /// <summary>Abilities offered on the level-up cards once the skill is owned.</summary>
     public IReadOnlyList<int> ExtraUp { get; init; } = [];
 
-    /// <summary>The <see cref="DRState"/> the caster gains with each cast; 0 none.</summary>
+    /// <summary>
+    /// The <see cref="DRState"/> the caster gains with each cast; 0 none. A shooting monster's skill gives it 220, whose
+    /// A_NotMove of 1 holds it still for <see cref="StateDuration"/> while its fields come after their
+    /// <see cref="CreationDelay"/>; as the state ends it walks on at once, with <c>idle</c>.
+    /// </summary>
     public int StateId { get; init; }
 
-    /// <summary>Seconds of that state.</summary>
+    /// <summary>Seconds of that state; 0 or less ends it within a sixth of a second.</summary>
     public float StateDuration { get; init; }
 
     /// <summary>A monster's skill: each cast makes this × the casts so far more fields of each entry, rounded down.</summary>

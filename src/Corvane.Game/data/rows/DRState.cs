@@ -2,7 +2,9 @@ namespace Corvane;
 
 /// <summary>
 /// A timed effect on the hero or a monster, given by a skill, a field, a potion or a monster's row. Of several states, the
-/// strongest value of each A_ column counts, with the state's extra number added to one that is not 0.
+/// strongest value of each A_ column counts, with the state's extra number added to one that is not 0. On the hero,
+/// A_SpeedAddRate, A_CdAddRate, A_AttackAddRate and A_DamageReduceRate join the totals of the <see cref="DRAbility"/>
+/// columns of the same names, for the hero and for every skill.
 /// </summary>
 /// <remarks>
 /// The state's id. The game itself names 106 (protected), 109 (frozen), 203 (charging), 204 (knocked back), 204031
@@ -31,25 +33,29 @@ public sealed class DRState : DataRow
     /// <summary>Unused.</summary>
     public float A_IsInvisible { get; init; }
 
-    /// <summary>Speed × (1 + value ÷ 100), a monster's never below 0; below 0 the owner also looks slowed.</summary>
+    /// <summary>Speed × (1 + value ÷ 100), a monster's never below 0; on the hero, part of the total. Below 0 the owner also looks slowed.</summary>
     public float A_SpeedAddRate { get; init; }
 
-    /// <summary>A monster casts 1 + this times as many fields of each entry.</summary>
+    /// <summary>A monster casts 1 + this × the seconds since it appeared times as many fields of each entry, rounded down.</summary>
     public float A_MagicNumAddPerSecond { get; init; }
 
     /// <summary>Unused.</summary>
     public float A_SpeedDirection { get; init; }
 
-    /// <summary>Above 0: the owner does not move. When a state of exactly 1 ends without an <see cref="AfterCastSkill"/>, the monster moves again at once.</summary>
+    /// <summary>
+    /// Above 0: the owner does not move, and a monster neither turns nor gathers energy. When a state of exactly 1 ends
+    /// without an <see cref="AfterCastSkill"/>, the monster's skill clip gives way to <c>idle</c> at once, as with the 220 of
+    /// a shooting monster's skill; otherwise the clip plays to its end.
+    /// </summary>
     public float A_NotMove { get; init; }
 
-    /// <summary>The hero's skills wait ÷ (1 + value ÷ 100).</summary>
+    /// <summary>On the hero, part of the total by which its skills' waits are divided, as a skill's own A_CdAddRate is.</summary>
     public float A_CdAddRate { get; init; }
 
-    /// <summary>Above 0: the hero pulls the experience pickups to it.</summary>
+    /// <summary>Above 0: the hero pulls the experience pickups within 300 units to it.</summary>
     public float A_Blackhole { get; init; }
 
-    /// <summary>A monster is drawn 1 + this times as large.</summary>
+    /// <summary>A monster is drawn 1 + this × the seconds since it appeared times as large.</summary>
     public float A_RadiusAddPerSecond { get; init; }
 
     /// <summary>Health gained each second, or lost when below 0; a monster loses the state's extra number too, such as a burn's share of the hit.</summary>
@@ -58,13 +64,17 @@ public sealed class DRState : DataRow
     /// <summary>Other than 0: the hero casts nothing.</summary>
     public float A_Mute { get; init; }
 
-    /// <summary>Damage × (1 + value ÷ 100): a monster's attack, or the hero's damage.</summary>
+    /// <summary>A monster's touch, not its fields, deals damage × (1 + value ÷ 100); on the hero, part of the total that multiplies its damage.</summary>
     public float A_AttackAddRate { get; init; }
 
     /// <summary>Other than 0: a monster that follows the hero wanders instead.</summary>
     public float A_NotFollow { get; init; }
 
-    /// <summary>The damage the owner takes × (1 − value ÷ 100).</summary>
+    /// <summary>
+    /// A monster takes the damage of the hero's fields × (1 − value ÷ 100), though not that of a splash or a burn. On the
+    /// hero, part of the total, which the hero takes up only at its next level, passive or artifact, and keeps until the one
+    /// after the state has ended.
+    /// </summary>
     public float A_DamageReduceRate { get; init; }
 
     /// <summary>The energy a monster gains, more the farther it is from the hero.</summary>

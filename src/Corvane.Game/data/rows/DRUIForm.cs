@@ -9,7 +9,14 @@ public sealed class DRUIForm : DataRow
     /// <summary>The name of the screen's class, which derives from UGuiForm.</summary>
     public string AssetName { get; init; } = "";
 
-    /// <summary>The group it opens in, from back to front: <c>Overlay</c>, <c>Page</c>, <c>Frame</c>, <c>BattlePopup</c>, <c>AutoPopup</c> (what the menu opens by itself), <c>Popup</c> (what a tap opens), <c>Guide</c>, <c>Cover</c>, <c>Console</c>, <c>Loading</c>, <c>Toast</c>.</summary>
+    /// <summary>
+    /// The group it opens in, which sets its depth; from back to front: <c>Overlay</c> (what floats over the battle, such as
+    /// the hero's health bar), <c>Page</c> (the menu's pages), <c>Frame</c> (the menu's frame and the battle's display),
+    /// <c>BattlePopup</c> (a battle's popups: while one is open the battle stays paused), <c>AutoPopup</c> (what the menu
+    /// opens by itself, one at a time from its queue, the next when none of this group is open), <c>Popup</c> (what a tap
+    /// opens), <c>Guide</c> (the tutorial's pointer), <c>Cover</c> (the start screen and the story), <c>Console</c> (the
+    /// developer console), <c>Loading</c> (the loading screen), <c>Toast</c> (short notes over everything).
+    /// </summary>
     public string UIGroupName { get; init; } = "";
 
     /// <summary>Whether a second one may open while one is loading or open.</summary>

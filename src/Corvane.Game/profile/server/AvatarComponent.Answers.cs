@@ -55,18 +55,30 @@ public sealed partial class AvatarComponent
         var answer = (WebEventArgs)e;
         if (answer.UserData != this) return;
         if (answer.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
+        int? code;
         try
         {
             var response = ReadEnvelope(answer.Bytes);
+            code = response.code;
             if (answer.SerialId == m_BindFBSerialId) OnBindAnswer(response);
             else if (response.code == ResponseData.Success) Dispatch(answer.SerialId, response.data);
-            else if (response.code == ResponseData.BadTimeStamp) TellOfClock();
+            else OnRefused(answer.SerialId, response.code);
         }
         catch (JsonException cause)
         {
+            code = null;
             Log.Warning($"An answer of the server was dropped: {cause.Message}");
             if (answer.SerialId == m_BindFBSerialId) FailBind();
+            if (answer.SerialId == m_LoginSerialId) OnSignInFailed("an unusable answer");
         }
+
+        OnUploadEnded(answer.SerialId, code);
+    }
+
+    private void OnRefused(int serialId, int code)
+    {
+        if (code == ResponseData.BadTimeStamp) TellOfClock();
+        if (serialId == m_LoginSerialId) OnSignInFailed($"refused with code {code}");
     }
 
     /// <summary>The server refuses a request whose time stamp is more than ten minutes off its own clock.</summary>
@@ -88,21 +100,37 @@ public sealed partial class AvatarComponent
         Log.Info($"A request to the server failed: {failure.Error}");
         if (failure.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
         if (failure.SerialId == m_BindFBSerialId) FailBind();
+        if (failure.SerialId == m_LoginSerialId) OnSignInFailed(failure.Error ?? "no answer");
+        OnUploadEnded(failure.SerialId, null);
     }
 
     private void Dispatch(int serialId, string data)
     {
         if (serialId == m_LoginSerialId) OnLoginAnswer(RecordJson.Read<NetUserData>(data));
         else if (serialId == m_GetRanksSerialId) RanksInfo = ReadRanks(data);
-        else if (serialId == m_GetDailyRankSerialId) DailyRanksInfo = ReadRanks(data);
-        else if (serialId == m_GetEventInfoSerialId) OnEventAnswer(data, GameEventId.OnGetEvent);
+        else if (serialId == m_GetDailyRankSerialId) OnDailyRanks(ReadRanks(data));
+        else if (serialId == m_GetEventInfoSerialId) OnEventInfo(data);
         else if (serialId == m_UploadEventScoreSerialId) OnEventAnswer(data, GameEventId.OnUpdateEvent);
+    }
+
+    // The server takes this device's requests again: what it missed goes once more.
+    private void OnDailyRanks(RankNetData ranks)
+    {
+        DailyRanksInfo = ranks;
+        SendUnsent();
+    }
+
+    private void OnEventInfo(string data)
+    {
+        OnEventAnswer(data, GameEventId.OnGetEvent);
+        SendUnsent();
     }
 
     private void OnLoginAnswer(NetUserData user)
     {
         NetInfo = user;
         BaseInfo.Id = user.id;
+        OnSignedIn();
         if (user.is_new)
         {
             GameEntry.AnaMgr.LogAfEvent(
@@ -112,6 +140,7 @@ public sealed partial class AvatarComponent
 
         GameEntry.AnaMgr.LogAfEvent("af_login");
         GameEntry.AnaMgr.LogCloudEvent("on_login");
+        SendUnsent();
         GetRanks();
         GetDailyRanks();
         GameEntry.Event.Fire(this, GameEventId.OnLoginSuccess, 0);

@@ -1,6 +1,7 @@
 namespace Corvane;
 
-// Nothing waits for an answer and nothing is sent again. Of each kind of request only the newest is remembered.
+// Nothing waits for an answer. Of each kind of request only the newest is remembered; only a failed sign-in and the results
+// that the server has not taken are sent again.
 public sealed partial class AvatarComponent
 {
     private const string API_VER = "api/v1/";
@@ -31,12 +32,27 @@ public sealed partial class AvatarComponent
 
     public void GetEventInfo() => m_GetEventInfoSerialId = Post("get_event_info", NewForm().Add("eid", EventData.EndlessId));
 
-    public void UploadEventData(int eid, int sid, int lastBestTime, int lastBestRound) => m_UploadEventScoreSerialId =
-        Post("upload_event_score", NewForm().Add("eid", eid).Add("sid", sid).Add("bt", lastBestTime).Add("br", lastBestRound));
+    /// <summary>Uploads the run's score, or the season's better one that the server has not taken yet.</summary>
+    public void UploadEventData(int eid, int sid, int lastBestTime, int lastBestRound)
+    {
+        var best = BaseInfo.KeepSeason(new() { Period = sid, Chapter = eid, Round = lastBestRound, Seconds = lastBestTime });
+        m_UploadEventScoreSerialId = Post("upload_event_score",
+            NewForm().Add("eid", best.Chapter).Add("sid", best.Period).Add("bt", best.Seconds).Add("br", best.Round));
+        m_SeasonUpload = (m_UploadEventScoreSerialId, best);
+    }
 
-    /// <summary>Uploads the player's progress with the run just ended, or with three zeros when there was none.</summary>
+    /// <summary>
+    /// Uploads the player's progress with the run just ended, or with three zeros when there was none. The day's better
+    /// result that the server has not taken yet goes in the run's place.
+    /// </summary>
     public void UploadUserData(int lastDifficulty, int lastBestTime, int lastBestRound)
     {
+        var today = Today;
+        var last = lastDifficulty > 0
+            ? BaseInfo.KeepDaily(new() { Period = today, Chapter = lastDifficulty, Round = lastBestRound, Seconds = lastBestTime })
+            : BaseInfo.UnsentDailyOf(today);
+        if (last is not null) (lastDifficulty, lastBestTime, lastBestRound) = (last.Chapter, last.Seconds, last.Round);
+
         var form = NewForm().Add("area", NativeUtility.GetSystemCountry()).Add("nick", BaseInfo.Nickname)
             .Add("lv", BaseInfo.Level).Add("exp", BaseInfo.Exp).Add("gold", BaseInfo.Gold)
             .Add("last_d", lastDifficulty).Add("last_b", lastBestTime).Add("last_r", lastBestRound);
@@ -45,7 +61,7 @@ public sealed partial class AvatarComponent
             form.Add($"bt_{chapter}", BaseInfo.GetBestTime(chapter)).Add($"br_{chapter}", BaseInfo.GetBestRound(chapter));
         }
 
-        Post("upload_data", form);
+        m_DailyUpload = (Post("upload_data", form), last);
     }
 
     /// <param name="clientInfo">The social login's client record, as JSON.</param>
@@ -56,6 +72,7 @@ public sealed partial class AvatarComponent
 
     protected override void Update()
     {
+        SignInWhenDue();
         if (++TickCount % FramesBetweenRankChecks != 0 || !IsLoaded || Utils.IsInsideGame()) return;
         if (Utils.GetFloatNow() - m_LastGetRankTime <= RankLifeSeconds) return;
 

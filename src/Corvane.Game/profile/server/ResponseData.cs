@@ -7,6 +7,9 @@ public sealed class ResponseData
     public const int BadTimeStamp = -3;
     public const int AlreadyBound = -5;
 
+    /// <summary>The season of an endless score is over and takes no more.</summary>
+    public const int SeasonOver = -6;
+
     public int code;
 
     /// <summary>The answer's record, as JSON text of its own.</summary>

@@ -96,11 +96,19 @@ public sealed class EventAndSettingsTests : MenuTest
     }
 
     [Theory]
-    [InlineData("   ", false)]
-    [InlineData("\u3164\u3164", false)]
-    [InlineData("Z\u0301\u0302\u0303algo", false)]
-    [InlineData("Nguye\u0323\u0302n", true)]
-    public void ANameThatWouldGarbleTheBoardsIsNotTaken(string typed, bool isTaken)
+    [InlineData("   ", "", "Name.Blank")]
+    [InlineData("\u3164\u3164", "", "Name.Blank")]
+    [InlineData("\u202E\u200B\u0000\t", "", "Name.Blank")]
+    [InlineData("Wren\u200D\u200DAsh", "", "Name.Unseen")]
+    [InlineData("Z\u0301\u0302\u0303\u0304algo", "", "Name.PiledMarks")]
+    [InlineData("Nguye\u0323\u0302n", "Nguye\u0323\u0302n", "")]
+    [InlineData("\u202Eesr\u200Bever", "esrever", "")]
+    [InlineData("\u0639\u0644\u06CC\u200C\u0631\u0636\u0627", "\u0639\u0644\u06CC\u200C\u0631\u0636\u0627", "")]
+    [InlineData("\u0DC1\u0DCA\u200D\u0DBB\u0DD3", "\u0DC1\u0DCA\u200D\u0DBB\u0DD3", "")]
+    [InlineData("\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58", "\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58", "")]
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467", "\U0001F468\u200D\U0001F469\u200D\U0001F467", "")]
+    [InlineData("\U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F", "\U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F", "")]
+    public void ATypedNameIsTakenAsItIsOrTheDialogSaysWhyNot(string typed, string taken, string refusal)
     {
         var before = Player.Nickname;
         var dialog = Open<ChangeNameForm>(UIFormId.ChangeNameForm);
@@ -108,7 +116,23 @@ public sealed class EventAndSettingsTests : MenuTest
         Run();
         Tap(dialog, "btn_confirm");
 
-        Assert.Equal((isTaken ? typed : before, isTaken), (Player.Nickname, dialog.IsClosing));
+        var isTaken = refusal.Length == 0;
+        Assert.Equal((isTaken ? taken : before, isTaken), (Player.Nickname, dialog.IsClosing));
+        Assert.Equal(isTaken ? "" : refusal.Localized(), Refusal(dialog).Text);
+    }
+
+    [Fact]
+    public void TheCurrentNameIsRefusedWithItsReasonUntilTheNameChanges()
+    {
+        var dialog = Open<ChangeNameForm>(UIFormId.ChangeNameForm);
+        Host.Input.Type(Player.Nickname);
+        Run();
+        Tap(dialog, "btn_confirm");
+        Assert.Equivalent(new { Text = "Name.Same".Localized(), IsRunning = true, Overflows = false }, Refusal(dialog));
+
+        Host.Input.Type("!");
+        Run();
+        Assert.Equal(("", false), (Refusal(dialog).Text, dialog.IsClosing));
     }
 
     [Fact]
@@ -164,4 +188,6 @@ public sealed class EventAndSettingsTests : MenuTest
         ReturnHome();
         Settle();
     }
+
+    private static Label Refusal(ChangeNameForm dialog) => dialog.Node.GetAll<Label>().Single(label => label.Node.Name == "refusal");
 }
