@@ -40,12 +40,20 @@ install_packages() {
     echo "Going on without these packages, which could not be installed: ${missing[*]}" >&2
 }
 
-# Builds a project and runs it in the caller's folder. Only the program writes to standard output.
-# The build names each error and warning once: by itself it lists them all again at its end.
+# Builds a project and runs it in the caller's folder. Only the program writes to standard output. The build is heard
+# from, on standard error, only when it fails: even quiet, it ends with a summary of its own, which is not the program's.
+# It then names each error and warning once: by itself it lists them all again at its end.
 # A caller may set build_options, such as properties of the build.
 build_and_run() {
-  local name
+  local name log
   name="$(basename "$1")"
-  dotnet build "$root/$1" -c Release -v quiet "-clp:ErrorsOnly;WarningsOnly;NoSummary" ${build_options[@]+"${build_options[@]}"} >&2
+  log="$(mktemp)"
+  if ! dotnet build "$root/$1" -c Release -v quiet -nologo \
+    "-clp:ErrorsOnly;WarningsOnly;NoSummary" ${build_options[@]+"${build_options[@]}"} >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
   exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "${@:2}"
 }

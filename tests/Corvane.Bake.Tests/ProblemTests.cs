@@ -17,14 +17,16 @@ public sealed class ProblemTests : BakeTest
         { "tables/Monster.tsv", "Id|DieEffect\n1|Create,2,3", 2, "DieEffect: the table Monster has no row 2" },
         { "tables/Talent.tsv", "Id|Des\n1|Nameless", 2, "Des: there is no string 'Nameless'" },
         { "tables/Talent.tsv", "Id|Icon\n1|blank", 2, "Icon: there is no asset UI/UISprites/Talent/blank.png" },
-        { "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|ghost|idle", 2, "Animations/Monster/ghost/idle.anim" },
-        { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|puff|3", 2, "Textures/Effects/puff_01.png" },
+        { "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|ghost|idle", 2, "Prefab: there is no asset Animations/Monster/ghost/idle.anim" },
+        { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|puff|3", 2, "AnimKey: there is no asset Textures/Effects/puff_01.png" },
+        { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effect|puff|3", 2, "AnimParent: there is no asset Textures/Effect/puff_01.png" },
         { "tables/Monster.tsv", "Id|ChapterList\n1|1 999", 2, "ChapterList: '1 999' is not a whole number; the items of a list are separated by commas" },
         { "tables/Monster.tsv", "Id|Speed\n1|1;2", 2, "Speed: '1;2' is not a number; the items of a list are separated by commas" },
         { "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|ghost|idle", 2, "there is no drawing art/monsters/ghost.svg or art/bosses/ghost.svg" },
         { "tables/Talent.tsv", "Id|Icon\n1|blank", 2, "no drawing art/ui/Talent/blank.svg, nor a picture with the id 'blank' in a sheet in art/ui/Talent/" },
         { "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|puff|3", 2, "there is no drawing art/effects/puff.svg" },
-        { "tables/BgConfig.tsv", "Id|BgPath|BgCount\n3|Bg|2", 2, "Textures/Bg/bg3_1.png; there is no drawing art/grounds/bg3_1.svg" },
+        { "tables/BgConfig.tsv", "Id|BgPath|BgCount\n3|Bg|2", 2, "BgCount: there is no asset Textures/Bg/bg3_1.png; there is no drawing art/grounds/bg3_1.svg" },
+        { "tables/BgConfig.tsv", "Id|BgPath|BgCount\n3|Ground|2", 2, "BgPath: there is no asset Textures/Ground/bg3_1.png" },
         {
             "tables/Magicfield.tsv", "Id|MoveDirection\n1|\n2|Face\n3|Fixed,-1,0\n4|3,-5,0\n5|1,up,0", 6,
             "MoveDirection: '1,up,0' is neither a movement keyword nor three numbers"
@@ -51,8 +53,12 @@ public sealed class ProblemTests : BakeTest
         AssertFault(source, text, line, reason);
 
     [Theory]
-    [InlineData("tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|blob|idle,skill1", "art/monsters/blob.svg needs the clip 'skill1' in its data-clips")]
-    [InlineData("tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|blob|12", "art/effects/blob.svg needs data-frames of 12 or more")]
+    [InlineData(
+        "tables/Monster.tsv", "Id|Prefab|AnimsPrefix\n1|blob|idle,skill1",
+        "AnimsPrefix: there is no asset Animations/Monster/blob/skill1.anim; art/monsters/blob.svg needs the clip 'skill1' in its data-clips")]
+    [InlineData(
+        "tables/MagicAnim.tsv", "Id|AnimParent|AnimKey|AnimFrames\n1|Effects|blob|12",
+        "AnimFrames: there is no asset Textures/Effects/blob_03.png; art/effects/blob.svg needs data-frames of 12 or more")]
     public void AMissingPictureOfADrawingThatIsThereSaysWhatTheDrawingLacks(string source, string text, string reason)
     {
         Write("art/monsters/blob.svg", Svg(Square + " data-clips='idle 1 1'", ""));

@@ -20,9 +20,10 @@ public static partial class ColumnGuide
         `scripts/bake --columns content/tables/README.md`. A test fails while the two differ, or while a column has no comment.
 
         The header row may list the columns in any order and leave out those that stay empty. An empty cell is 0, false, an
-        empty text or an empty list. A list's items are separated by commas, with no spaces: `1,999`. `Note` is a column for
-        the reader, and a line that starts with `#` is a comment. Times are seconds of a run, distances and sizes world units
-        (the battle shows 900 × 1600 of them), speeds units a second and angles degrees, counted anticlockwise from the right.
+        empty text or an empty list. A list's items are separated by commas, `1,999`: a space beside a comma changes nothing
+        in a list of numbers, and is part of a name or a keyword. `Note` is a column for the reader, and a line that starts
+        with `#` is a comment. Times are seconds of a run, distances and sizes world units (the battle shows 900 × 1600 of
+        them), speeds units a second and angles degrees, counted anticlockwise from the right.
         A cell that names a row, a text, a picture or a sound is checked by the bake.
 
         """;

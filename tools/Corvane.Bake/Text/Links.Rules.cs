@@ -49,6 +49,7 @@ internal sealed partial class Links
     {
         Text(row.SkillName);
         Text(row.SkillDes);
+        Play(row);
         Rows<DRMagicfield>(row.CreationId);
         Row<DRAbility>(row.NormalUp);
         Rows<DRAbility>(row.SpecialUp);
@@ -69,11 +70,13 @@ internal sealed partial class Links
         Direction(row.MoveDirection);
         Row<DRMagicfield>(row.HitEffect);
         Rows<DRMagicfield>(row.CreationId.Where(id => !tables.Has<DRMonster>(id)));
+        Play(row);
         Row<DRState>(row.StateId);
         Row<DRUISound>(row.Sound);
     }
 
-    private void Check(DRMagicAnim row) => Series(row.AnimFrames, frame => GetFrameAsset(row.AnimParent, row.AnimKey, frame));
+    private void Check(DRMagicAnim row) => Series(
+        row.AnimFrames, frame => GetFrameAsset(row.AnimParent, row.AnimKey, frame), nameof(row.AnimParent), nameof(row.AnimKey));
 
     private void Check(DRChapter row)
     {
@@ -84,11 +87,15 @@ internal sealed partial class Links
         Row<DRChapterBuff>(row.ChapterBuffId2);
         Row<DRChapterBuff>(row.ChapterBuffId3);
         Row<DRMusic>(row.BGM);
+        Play(row);
     }
 
     private void Check(DRMonster row)
     {
-        foreach (var clip in Split(row.AnimsPrefix)) Asset(row.Prefab, name => GetMonsterClipAsset(name, clip));
+        foreach (var clip in Split(row.AnimsPrefix))
+        {
+            Asset(row.Prefab, name => GetMonsterClipAsset(name, clip), lacking: nameof(row.AnimsPrefix));
+        }
         Sprite("Monster/", row.Icon);
         Text(row.MonsterName);
         Rows<DRChapter>(row.ChapterList);
@@ -100,9 +107,7 @@ internal sealed partial class Links
         Row<DRSkill>(row.EpMaxCast);
         Row<DRSkill>(row.EpZeroCast);
         Rows<DRState>(row.Status);
-        RowAfter<DRMonster>("Create", row.DieEffect);
-        RowAfter<DRSkill>("Cast", row.DieEffect);
-        RowAfter<DRState>("AddState", row.AttackEffect);
+        Play(row);
     }
 
     private void Check(DRAbility row)
@@ -196,7 +201,8 @@ internal sealed partial class Links
         Text(row.Desc);
     }
 
-    private void Check(DRBgConfig row) => Series(row.BgCount, cell => GetBackgroundAsset(row, cell));
+    private void Check(DRBgConfig row) =>
+        Series(row.BgCount, cell => GetBackgroundAsset(row, cell), nameof(row.BgPath), nameof(row.BgCount));
 
     private void Check(DRItem row)
     {

@@ -22,8 +22,7 @@ namespace Corvane;
 /// </para>
 /// </summary>
 /// <remarks>
-/// The ability's id: a skill's are its id × 100 + 1 for the upgrade, 2 to 4 for its talents, 5 for its extra and 9 for its
-/// fusion; the passives are 101 and up.
+/// The ability's id, by which a skill, a fusion or another ability names it.
 /// </remarks>
 public sealed class DRAbility : DataRow
 {

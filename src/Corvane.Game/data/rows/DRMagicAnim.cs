@@ -2,8 +2,7 @@ namespace Corvane;
 
 /// <summary>A flip-book that a magic field plays: a drawing of art/effects in one size, tint and depth.</summary>
 /// <remarks>
-/// The animation's id: each drawing has a hundred of its own, in the order of the table, and its sizes, tints and depths
-/// are 01, 02 and on within it.
+/// The animation's id, by which a field's <see cref="DRMagicfield.AnimIds"/> names it.
 /// </remarks>
 public sealed class DRMagicAnim : DataRow
 {

@@ -6,10 +6,8 @@ namespace Corvane;
 /// side, one entry for each kind of child.
 /// </summary>
 /// <remarks>
-/// The field's id: a hero's field is its skill's id × 100 + 1 and up, + 11 and up for the skill's talents and + 21 and up
-/// for its fusion. 1001 and up are sparks that hero fields share, 1012 and 2000002 deaths, 1062 the explosion of a kill,
-/// 9000 to 9002 the hero's moments (a level, a gain, a heal), 91xx skin halos, 92xx what states look like on their owner,
-/// and 7000 and up the fields of monsters' skills.
+/// The field's id. The game itself names 1012 and 2000002 (deaths), 1062 (the explosion of a kill) and 9000 to 9002 (the
+/// hero's moments: a level, a gain, a heal); the others are named only by the rows that make them.
 /// </remarks>
 public sealed class DRMagicfield : DataRow
 {

@@ -5,8 +5,9 @@ namespace Corvane;
 /// An Endless column stands in for its twin in the endless stage, chapter 999.
 /// </summary>
 /// <remarks>
-/// The monster's id: its home chapter × 100, plus 1 to 49 for an ordinary monster and 51 and up for a boss. Those that only
-/// a death or a skill calls up end in 8 or 9 and come in no chapter; 901 and up are the endless stage's own.
+/// The monster's id, by which its kills are counted and a death or a field calls it up. Any id will do: its
+/// <see cref="ChapterList"/> and its <see cref="Type"/> decide where it comes and whether it is a boss. A field's
+/// <see cref="DRMagicfield.CreationId"/> makes the field of an id that both tables have, so a monster's is no field's.
 /// </remarks>
 public sealed class DRMonster : DataRow
 {

@@ -5,9 +5,8 @@ namespace Corvane;
 /// Creation lists run side by side, one entry for each kind of field.
 /// </summary>
 /// <remarks>
-/// The skill's id: the hero's are two digits, the tens its magic type (6x belong to skins and are never offered), and
-/// the fusion screen takes the ids up to 1000 for the hero's. Monsters' are 10000 and up: 100xx for ordinary monsters,
-/// 101xx shared by bosses, and 111xx, 112xx and on for each boss in turn.
+/// The skill's id: a hero's, one with a <see cref="NormalUp"/>, is up to 1000, the ids that the fusion screen takes for the
+/// hero's, and a monster's is 10000 and up, as the developer console takes those up to 9999 for the hero's.
 /// </remarks>
 public sealed class DRSkill : DataRow
 {

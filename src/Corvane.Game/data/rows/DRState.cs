@@ -7,9 +7,8 @@ namespace Corvane;
 /// columns of the same names, for the hero and for every skill.
 /// </summary>
 /// <remarks>
-/// The state's id, in the table's groups: those on the hero, the potions' 301 to 304, what the hero's spells do to monsters,
-/// what monsters do to themselves, and 401 and up for bosses below half health. The game itself names 106 (protected), 109
-/// (frozen), 203 (charging), 204 (knocked back), 204031 (shielded), 208 (burning) and 210 (weakened).
+/// The state's id. The game itself names 106 (protected), 109 (frozen), 203 (charging), 204 (knocked back), 204031
+/// (shielded), 208 (burning) and 210 (weakened).
 /// </remarks>
 public sealed class DRState : DataRow
 {

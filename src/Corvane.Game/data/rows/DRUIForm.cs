@@ -2,8 +2,7 @@ namespace Corvane;
 
 /// <summary>A screen: the class that makes it and the group that it opens in.</summary>
 /// <remarks>
-/// The screen's id, a value of UIFormId: 100 and up the start, the menu's frame, the battle, its console and its popups;
-/// 200 and up the other screens and popups; 300 and up the menu's pages.
+/// The screen's id, a value of UIFormId.
 /// </remarks>
 public sealed class DRUIForm : DataRow
 {

@@ -3,7 +3,9 @@ namespace Corvane;
 /// <summary>The season of the endless stage: its countdown, the player's bests and the way into a run.</summary>
 public sealed partial class EventEndless : Component
 {
-    private const int EndlessChapter = 999;
+    /// <summary>The chapter that the event page enters.</summary>
+    public const int EndlessChapter = 999;
+
     private const int FramesPerCount = 30;
 
     private Label m_TxtEventCountdown = null!;
