@@ -64,6 +64,22 @@ public class LimitTests : ServerTest
         Assert.Equal(HttpStatusCode.TooManyRequests, await Status(Neighbour, "login", "bot2"));
     }
 
+    /// <summary>A CDN's edge (192.0.2.x) in front of a local proxy: each adds the address it was reached from.</summary>
+    [Theory]
+    [InlineData("192.0.2.0/24, 127.0.0.1", $"{Abuser}, 192.0.2.9", $"{Neighbour}, {Abuser}, 192.0.2.9", true)]
+    [InlineData("192.0.2.0/24, 127.0.0.1", $"{Abuser}, 192.0.2.9", $"{Abuser}, {Neighbour}, 192.0.2.9", false)]
+    [InlineData("192.0.2.0/24, 127.0.0.1", $"{Neighbour}, 192.0.2.5, 192.0.2.9", $"{Abuser}, 192.0.2.5, 192.0.2.9", true)]
+    [InlineData("127.0.0.1", $"{Abuser}, 192.0.2.9", $"{Neighbour}, 192.0.2.9", true)]
+    public async Task AChainOfNamedProxiesIsUnwrappedUpToTheFirstHopThatIsNoneOfThem(
+        string proxy, string first, string second, bool isShared)
+    {
+        Proxy = proxy;
+        await RestartWith(new() { NewPlayersPerHour = 1 });
+
+        Assert.Equal(HttpStatusCode.OK, await Status(first, "login", "bot1"));
+        Assert.Equal(isShared ? HttpStatusCode.TooManyRequests : HttpStatusCode.OK, await Status(second, "login", "bot2"));
+    }
+
     [Theory]
     [InlineData("2001:db8::1", "2001:db8::2:3", true)]
     [InlineData("2001:db8::1", "2001:db8:0:1::1", false)]

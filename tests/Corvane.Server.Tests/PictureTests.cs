@@ -54,7 +54,7 @@ public class PictureTests : ServerTest
     }
 
     [Fact]
-    public async Task PastTheirRoomNewPicturesAreRefusedOnceEachAndTheOldOnesStay()
+    public async Task PastTheirRoomNewPicturesAreRefusedWithOneWarningUntilOneFitsAgainAndTheOldOnesStay()
     {
         Limits = new() { PictureMegabytes = 1 };
         await RestartAsync();
@@ -74,9 +74,13 @@ public class PictureTests : ServerTest
         Assert.InRange(stores, 1, 9);
         Assert.All(codes.Skip(stores), code => Assert.Equal(-7, code));
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(PicturePath(12))).StatusCode);
-        Assert.Equal(codes.Count - stores, Log.Lines.Count(line => line.Contains("refused", StringComparison.Ordinal)));
+        Assert.Equal(1, Warnings());
         Assert.Equal(stored, await Http.GetByteArrayAsync(PicturePath(1)));
         Assert.Equal(0, await Store("ada", 1, own));
+        Assert.Equal(-7, await Store("bot12", 12, Noise(450, 450, quality: 85, seed: 12)));
+        Assert.Equal(2, Warnings());
+
+        int Warnings() => Log.Lines.Count(line => line.Contains("refused", StringComparison.Ordinal));
     }
 
     private static string? ContentType(HttpResponseMessage response) => response.Content.Headers.ContentType?.MediaType;
