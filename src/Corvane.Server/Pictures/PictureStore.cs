@@ -57,10 +57,12 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } info }) return null;
+        if (!JpegScans.AreWhole(file)) return null;
 
         using var pixels = new SKBitmap(info.Width, info.Height);
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success) return null;
-        using var jpeg = pixels.Encode(SKEncodedImageFormat.Jpeg, Quality);
+        using var upright = Upright.Turn(pixels, codec.EncodedOrigin);
+        using var jpeg = upright.Encode(SKEncodedImageFormat.Jpeg, Quality);
         return jpeg is { Size: <= MaxFileBytes } ? jpeg.ToArray() : null;
     }
 
