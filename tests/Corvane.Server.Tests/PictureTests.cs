@@ -33,6 +33,28 @@ public class PictureTests : ServerTest
         Assert.Equal(["nosniff"], (await Http.GetAsync("portraits/ada.png")).Headers.GetValues("X-Content-Type-Options"));
     }
 
+    /// <summary>A cache in front of the server, such as a school's proxy, keeps a picture for a minute and a portrait for a day.</summary>
+    [Fact]
+    public async Task APictureMayBeCachedAndIsAskedForAgainByItsTag()
+    {
+        await Post("login", "ada");
+        using var missing = await Http.GetAsync(PicturePath(1));
+        Assert.Equal((HttpStatusCode.NotFound, "public, max-age=60"), (missing.StatusCode, $"{missing.Headers.CacheControl}"));
+
+        await Store("ada", 1, await Jpeg("ada"));
+        var (status, tag) = await Revalidate(PicturePath(1), null);
+        Assert.Equal((HttpStatusCode.NotModified, tag), await Revalidate(PicturePath(1), tag));
+        await Store("ada", 1, await Jpeg("bob"));
+        var (changed, newTag) = await Revalidate(PicturePath(1), tag);
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (status, changed));
+        Assert.NotEqual(tag, newTag);
+
+        var (_, portrait) = await Revalidate("portraits/ada.png", null);
+        Assert.Equal((HttpStatusCode.NotModified, portrait), await Revalidate("portraits/ada.png", portrait));
+        using var served = await Http.GetAsync("portraits/ada.png");
+        Assert.Equal("public, max-age=86400", $"{served.Headers.CacheControl}");
+    }
+
     [Theory]
     [MemberData(nameof(Harms))]
     public async Task AFileThatIsNoWholePictureOfATolerableSizeIsRefusedAndTheOldOneStays(string harm)
@@ -156,6 +178,17 @@ public class PictureTests : ServerTest
         var lines = (taller[frame] << 8) | taller[frame + 1];
         (taller[frame], taller[frame + 1]) = ((byte)((lines * 3 / 2) >> 8), (byte)(lines * 3 / 2));
         return taller;
+    }
+
+    /// <returns>The status and the tag that the server gives, to a request that names the tag of the copy it has.</returns>
+    private async Task<(HttpStatusCode, string?)> Revalidate(string path, string? tag)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
+        if (tag is not null) request.Headers.IfNoneMatch.ParseAdd(tag);
+        using var response = await Http.SendAsync(request);
+        var body = await response.Content.ReadAsByteArrayAsync();
+        Assert.Equal(response.StatusCode == HttpStatusCode.NotModified, body.Length == 0);
+        return (response.StatusCode, response.Headers.ETag?.Tag);
     }
 
     private static string? ContentType(HttpResponseMessage response) => response.Content.Headers.ContentType?.MediaType;

@@ -193,9 +193,12 @@ internal static class JpegScans
 
         private bool IsInterleaved => m_Components.Length > 1;
 
+        // An interleaved scan codes whole units of each component's blocks, a scan of one component only the blocks it has.
         private int Units => IsInterleaved
-            ? ((m_Frame.Width + (8 * m_Frame.MaxH) - 1) / (8 * m_Frame.MaxH)) * ((m_Frame.Height + (8 * m_Frame.MaxV) - 1) / (8 * m_Frame.MaxV))
+            ? CeilingOf(m_Frame.Width, 8 * m_Frame.MaxH) * CeilingOf(m_Frame.Height, 8 * m_Frame.MaxV)
             : m_Components[0].BlocksWide * m_Components[0].BlocksHigh;
+
+        private static int CeilingOf(int length, int unit) => (length + unit - 1) / unit;
 
         /// <returns>False when the data ends, or meets a marker, before the scan's last block.</returns>
         public bool Decode(ref BitReader reader)
