@@ -89,6 +89,8 @@ internal static class JpegScans
         return length >= 2 ? Field(file, position + 2, length - 2) : throw new InvalidDataException();
     }
 
+    private static int CeilingOf(int length, int unit) => (length + unit - 1) / unit;
+
     private static ReadOnlySpan<byte> Field(ReadOnlySpan<byte> data, int start, int length) =>
         start >= 0 && length >= 0 && start + length <= data.Length ? data.Slice(start, length) : throw new InvalidDataException();
 
@@ -134,7 +136,7 @@ internal static class JpegScans
         public bool IsComplete => Components.All(component => component.Finished.All(done => done));
 
         // A component's lines round up to whole samples, and its samples to whole blocks.
-        private static int Blocks(int scaled, int max) => (((scaled + max - 1) / max) + 7) / 8;
+        private static int Blocks(int scaled, int max) => CeilingOf(CeilingOf(scaled, max), 8);
     }
 
     private sealed class Component(int id, int h, int v)
@@ -198,7 +200,6 @@ internal static class JpegScans
             ? CeilingOf(m_Frame.Width, 8 * m_Frame.MaxH) * CeilingOf(m_Frame.Height, 8 * m_Frame.MaxV)
             : m_Components[0].BlocksWide * m_Components[0].BlocksHigh;
 
-        private static int CeilingOf(int length, int unit) => (length + unit - 1) / unit;
 
         /// <returns>False when the data ends, or meets a marker, before the scan's last block.</returns>
         public bool Decode(ref BitReader reader)
