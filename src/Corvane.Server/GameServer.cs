@@ -1,7 +1,6 @@
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -37,8 +36,10 @@ public sealed class GameServer : IAsyncDisposable
         m_App.UseRateLimiter();
 
         m_App.MapPost("/api/v1/{name}", m_Api.AnswerAsync);
-        m_App.MapGet("/portraits/{name}", context => SendAsync(context, "image/png", Portrait.Draw(context.Request.Path)));
-        m_App.MapGet("/{**path}", context => SendAsync(context, "image/jpeg", pictures.Find(context.Request.Path.Value![1..])));
+        m_App.MapGet("/portraits/{name}", context =>
+            PictureAnswer.SendAsync(context, "image/png", Portrait.Draw(context.Request.Path), PictureAnswer.PortraitLife));
+        m_App.MapGet("/{**path}", context =>
+            PictureAnswer.SendAsync(context, "image/jpeg", pictures.Find(context.Request.Path.Value![1..]), PictureAnswer.PictureLife));
     }
 
     /// <summary>The address of both the requests and the pictures, ending in "/".</summary>
@@ -72,19 +73,6 @@ public sealed class GameServer : IAsyncDisposable
         await m_App.DisposeAsync().ConfigureAwait(false);
         m_Limits.Dispose();
         m_Database.Dispose();
-    }
-
-    private static async Task SendAsync(HttpContext context, string contentType, byte[]? picture)
-    {
-        if (picture is null)
-        {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            return;
-        }
-
-        context.Response.ContentType = contentType;
-        context.Response.Headers.XContentTypeOptions = "nosniff";
-        await context.Response.Body.WriteAsync(picture);
     }
 
     // The default lifetime would take the process's Ctrl+C and SIGTERM away from the game that started the server.

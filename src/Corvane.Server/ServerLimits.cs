@@ -1,13 +1,16 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// What one client address may do, and what the pictures may take in all. The defaults leave room for a household or a
-/// school behind one address, whose games each send a few requests a minute.
+/// What one client address may do, and what the pictures may take in all. The defaults hold a school of 66 games behind
+/// one address in the busiest minute that a game has, as the server's README tells.
 /// </summary>
 public sealed record ServerLimits
 {
-    /// <summary>Of any kind, pictures fetched included: a leaderboard asks for the picture of each row it shows.</summary>
+    /// <summary>Of any kind but picture fetches.</summary>
     public int RequestsPerMinute { get; init; } = 1200;
+
+    /// <summary>Pictures and portraits fetched: a leaderboard asks for the picture of each row it shows.</summary>
+    public int PictureFetchesPerMinute { get; init; } = 20_000;
 
     /// <summary>Sign-ins of devices that the server has not seen before.</summary>
     public int NewPlayersPerHour { get; init; } = 30;
@@ -27,6 +30,7 @@ public sealed record ServerLimits
         [
             (nameof(RequestsPerMinute), RequestsPerMinute), (nameof(NewPlayersPerHour), NewPlayersPerHour),
             (nameof(PicturesPerHour), PicturesPerHour), (nameof(PictureMegabytes), PictureMegabytes),
+            (nameof(PictureFetchesPerMinute), PictureFetchesPerMinute),
         ];
         foreach (var (name, value) in limits)
         {

@@ -8,6 +8,8 @@ public class LimitTests : ServerTest
 {
     private const string Abuser = "203.0.113.7";
     private const string Neighbour = "198.51.100.4";
+    private const string School = "198.51.100.60";
+    private const int Rows = 100;
 
     public LimitTests() => Proxy = "127.0.0.1";
 
@@ -38,6 +40,18 @@ public class LimitTests : ServerTest
     }
 
     [Fact]
+    public async Task AFloodOfPictureFetchesIsCutOffWhileTheSameClientsRequestsGoOn()
+    {
+        await RestartWith(new() { PictureFetchesPerMinute = 20 });
+        var flood = new List<HttpStatusCode>();
+        for (var n = 0; n < 30; n++) flood.Add(await Fetch(Abuser, n % 2 == 0 ? "portraits/bot.png" : PicturePath(n)));
+
+        Assert.Equal([(HttpStatusCode.OK, 10), (HttpStatusCode.NotFound, 10), (HttpStatusCode.TooManyRequests, 10)], Tally(flood));
+        Assert.Equal(HttpStatusCode.OK, await Status(Abuser, "login", "bot"));
+        Assert.Equal(HttpStatusCode.OK, await Fetch(Neighbour, "portraits/ada.png"));
+    }
+
+    [Fact]
     public async Task PicturesHaveALimitOfTheirOwn()
     {
         await RestartWith(new() { PicturesPerHour = 1 });
@@ -62,6 +76,22 @@ public class LimitTests : ServerTest
 
         Assert.Equal(HttpStatusCode.OK, await Status(Abuser, "login", "bot1"));
         Assert.Equal(HttpStatusCode.TooManyRequests, await Status(Neighbour, "login", "bot2"));
+    }
+
+    /// <summary>A CDN's edge (192.0.2.x) in front of a local proxy: each adds the address it was reached from.</summary>
+    [Theory]
+    [InlineData("192.0.2.0/24, 127.0.0.1", $"{Abuser}, 192.0.2.9", $"{Neighbour}, {Abuser}, 192.0.2.9", true)]
+    [InlineData("192.0.2.0/24, 127.0.0.1", $"{Abuser}, 192.0.2.9", $"{Abuser}, {Neighbour}, 192.0.2.9", false)]
+    [InlineData("192.0.2.0/24, 127.0.0.1", $"{Neighbour}, 192.0.2.5, 192.0.2.9", $"{Abuser}, 192.0.2.5, 192.0.2.9", true)]
+    [InlineData("127.0.0.1", $"{Abuser}, 192.0.2.9", $"{Neighbour}, 192.0.2.9", true)]
+    public async Task AChainOfNamedProxiesIsUnwrappedUpToTheFirstHopThatIsNoneOfThem(
+        string proxy, string first, string second, bool isShared)
+    {
+        Proxy = proxy;
+        await RestartWith(new() { NewPlayersPerHour = 1 });
+
+        Assert.Equal(HttpStatusCode.OK, await Status(first, "login", "bot1"));
+        Assert.Equal(isShared ? HttpStatusCode.TooManyRequests : HttpStatusCode.OK, await Status(second, "login", "bot2"));
     }
 
     [Theory]
@@ -91,21 +121,81 @@ public class LimitTests : ServerTest
         Assert.DoesNotContain(HttpStatusCode.TooManyRequests, outcomes.SelectMany(game => game.Fetches));
     }
 
+    /// <summary>
+    /// A school's sixty games behind one address, known to the server, each in the busiest minute that the game has, all at
+    /// once and as fast as the server takes them: it signs in, which brings both boards, opens the season, shows its three
+    /// boards through to their last row, asking for the picture of every player they show and for its own, and uploads a
+    /// run and an endless score. Most players have no picture, and a game asks again for a missing one after a minute.
+    /// </summary>
+    [Fact]
+    public async Task TheBusiestMinuteOfASchoolsSixtyGamesIsNeverRefused()
+    {
+        const int Games = 60;
+        await RestartWith(new() { RequestsPerMinute = 10_000, NewPlayersPerHour = 1000 });
+        await FillTheBoards();
+        await Task.WhenAll(Enumerable.Range(1, Games).Select(game => Post("login", $"school{game}")));
+        await RestartWith(new());
+
+        var outcomes = await Task.WhenAll(Enumerable.Range(1, Games).Select(BusiestMinute));
+
+        Assert.Equal([(HttpStatusCode.OK, Games * 6)], Tally(outcomes.SelectMany(game => game.Posts)));
+        Assert.Equal([(HttpStatusCode.NotFound, Games * ((3 * Rows) + 1))], Tally(outcomes.SelectMany(game => game.Fetches)));
+    }
+
     private static (HttpStatusCode, int)[] Tally(IEnumerable<HttpStatusCode> statuses) =>
         [.. statuses.GroupBy(status => status).OrderBy(group => group.Key).Select(group => (group.Key, group.Count()))];
+
+    /// <summary>A hundred players on each board, none of them on two: the best of all time, of today and of the season.</summary>
+    private async Task FillTheBoards()
+    {
+        var today = Now;
+        Now = today.AddDays(-1);
+        await Task.WhenAll(Enumerable.Range(1, Rows).Select(n => Upload($"best{n}", chapter: 8, round: 5, seconds: n)));
+        Now = today;
+        await Task.WhenAll(Enumerable.Range(1, Rows).Select(n => Upload($"daily{n}", chapter: 2, round: 5, seconds: n)));
+        await Post("login", "endless1");
+        var season = (int)(await Post("get_event_info", "endless1", "eid=1")).Data["sid"]!;
+        await Task.WhenAll(Enumerable.Range(1, Rows).Select(async n =>
+        {
+            await Post("login", $"endless{n}");
+            await Post("upload_event_score", $"endless{n}", "eid=1", $"sid={season}", $"bt={n}", "br=50");
+        }));
+    }
+
+    private async Task<(List<HttpStatusCode> Posts, List<HttpStatusCode> Fetches)> BusiestMinute(int game)
+    {
+        var (device, posts, fetches) = ($"school{game}", new List<HttpStatusCode>(), new List<HttpStatusCode>());
+        var own = (int)(await Ask(School, device, posts, "login"))!["id"]!;
+        var boards = new[]
+        {
+            await Ask(School, device, posts, "get_ranks", "round=1"), await Ask(School, device, posts, "get_daily_ranks", "round=1"),
+            await Ask(School, device, posts, "get_event_info", "eid=1"),
+        };
+        var shown = boards.SelectMany(board => board!["ranks"]!.AsArray().Select(row => (int)row![1]!)).Append(own).Distinct();
+        foreach (var id in shown) fetches.Add(await Fetch(School, PicturePath(id)));
+
+        var season = (int)boards[2]!["sid"]!;
+        await Ask(School, device, posts, "upload_data", UploadFields(device, chapter: 1, round: 1, seconds: 30));
+        await Ask(School, device, posts, "upload_event_score", "eid=1", $"sid={season}", "bt=30", "br=1");
+        return (posts, fetches);
+    }
+
+    /// <returns>The answer's data, or null when it was refused before it was read.</returns>
+    private async Task<JsonNode?> Ask(
+        string client, string device, List<HttpStatusCode> statuses, string request, params IEnumerable<string> fields)
+    {
+        using var response = await Exchange(request, Sign(device, fields), client);
+        statuses.Add(response.StatusCode);
+        if (response.StatusCode != HttpStatusCode.OK) return null;
+        var (code, data) = await Read(response);
+        Assert.Equal(0, code);
+        return data;
+    }
 
     private async Task<(List<HttpStatusCode> Posts, List<HttpStatusCode> Fetches)> PlayAnHour(int game)
     {
         var (device, posts, fetches) = ($"game{game}", new List<HttpStatusCode>(), new List<HttpStatusCode>());
-        async Task<JsonNode?> Ask(string request, params IEnumerable<string> fields)
-        {
-            using var response = await Exchange(request, Sign(device, fields), Neighbour);
-            posts.Add(response.StatusCode);
-            if (response.StatusCode != HttpStatusCode.OK) return null;
-            var (code, data) = await Read(response);
-            Assert.Equal(0, code);
-            return data;
-        }
+        Task<JsonNode?> Ask(string request, params IEnumerable<string> fields) => this.Ask(Neighbour, device, posts, request, fields);
 
         var id = (int)(await Ask("login"))!["id"]!;
         var season = (int)(await Ask("get_event_info", "eid=1"))!["sid"]!;

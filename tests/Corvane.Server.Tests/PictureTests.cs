@@ -6,7 +6,11 @@ namespace Corvane.Server.Tests;
 
 public class PictureTests : ServerTest
 {
-    public static TheoryData<string> Harms => ["png", "cut short", "too wide", "too large once encoded again", "not Base64"];
+    public static TheoryData<string> Harms =>
+    [
+        "png", "cut short", "cut in half and closed again", "taller than its data", "too wide", "too large once encoded again",
+        "not Base64",
+    ];
 
     [Fact]
     public async Task APlayerStoresOnlyTheOwnPictureAndItIsServedAsNothingButAJpeg()
@@ -29,6 +33,28 @@ public class PictureTests : ServerTest
         Assert.Equal(["nosniff"], (await Http.GetAsync("portraits/ada.png")).Headers.GetValues("X-Content-Type-Options"));
     }
 
+    /// <summary>A cache in front of the server, such as a school's proxy, keeps a picture for a minute and a portrait for a day.</summary>
+    [Fact]
+    public async Task APictureMayBeCachedAndIsAskedForAgainByItsTag()
+    {
+        await Post("login", "ada");
+        using var missing = await Http.GetAsync(PicturePath(1));
+        Assert.Equal((HttpStatusCode.NotFound, "public, max-age=60"), (missing.StatusCode, $"{missing.Headers.CacheControl}"));
+
+        await Store("ada", 1, await Jpeg("ada"));
+        var (status, tag) = await Revalidate(PicturePath(1), null);
+        Assert.Equal((HttpStatusCode.NotModified, tag), await Revalidate(PicturePath(1), tag));
+        await Store("ada", 1, await Jpeg("bob"));
+        var (changed, newTag) = await Revalidate(PicturePath(1), tag);
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (status, changed));
+        Assert.NotEqual(tag, newTag);
+
+        var (_, portrait) = await Revalidate("portraits/ada.png", null);
+        Assert.Equal((HttpStatusCode.NotModified, portrait), await Revalidate("portraits/ada.png", portrait));
+        using var served = await Http.GetAsync("portraits/ada.png");
+        Assert.Equal("public, max-age=86400", $"{served.Headers.CacheControl}");
+    }
+
     [Theory]
     [MemberData(nameof(Harms))]
     public async Task AFileThatIsNoWholePictureOfATolerableSizeIsRefusedAndTheOldOneStays(string harm)
@@ -43,6 +69,8 @@ public class PictureTests : ServerTest
         {
             "png" => await Http.GetByteArrayAsync("portraits/bot.png"),
             "cut short" => jpeg[..(jpeg.Length * 2 / 3)],
+            "cut in half and closed again" => [.. jpeg[..(jpeg.Length / 2)], 0xff, 0xd9],
+            "taller than its data" => Taller(jpeg),
             "too wide" => Noise(1025, 16, quality: 85),
             "too large once encoded again" => Noise(1024, 1024, quality: 15),
             _ => [],
@@ -54,7 +82,7 @@ public class PictureTests : ServerTest
     }
 
     [Fact]
-    public async Task PastTheirRoomNewPicturesAreRefusedOnceEachAndTheOldOnesStay()
+    public async Task PastTheirRoomNewPicturesAreRefusedWithOneWarningUntilOneFitsAgainAndTheOldOnesStay()
     {
         Limits = new() { PictureMegabytes = 1 };
         await RestartAsync();
@@ -74,9 +102,93 @@ public class PictureTests : ServerTest
         Assert.InRange(stores, 1, 9);
         Assert.All(codes.Skip(stores), code => Assert.Equal(-7, code));
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(PicturePath(12))).StatusCode);
-        Assert.Equal(codes.Count - stores, Log.Lines.Count(line => line.Contains("refused", StringComparison.Ordinal)));
+        Assert.Equal(1, Warnings());
         Assert.Equal(stored, await Http.GetByteArrayAsync(PicturePath(1)));
         Assert.Equal(0, await Store("ada", 1, own));
+        Assert.Equal(-7, await Store("bot12", 12, Noise(450, 450, quality: 85, seed: 12)));
+        Assert.Equal(2, Warnings());
+
+        int Warnings() => Log.Lines.Count(line => line.Contains("refused", StringComparison.Ordinal));
+    }
+
+    /// <summary>A progressive photo of ten scans, each restarting at every row of blocks.</summary>
+    [Theory]
+    [InlineData("whole", 0)]
+    [InlineData("cut in half and closed again", -1)]
+    [InlineData("closed before its last scan", -1)]
+    public async Task AProgressivePhotoIsTakenOnlyWithAllItsScans(string cut, int code)
+    {
+        await Post("login", "ada");
+        var photo = await File.ReadAllBytesAsync(Path.Combine(AppContext.BaseDirectory, "Fixtures", "progressive.jpg"));
+        byte[] end = [0xff, 0xd9];
+        var file = cut switch
+        {
+            "whole" => photo,
+            "cut in half and closed again" => [.. photo[..(photo.Length / 2)], .. end],
+            _ => [.. photo[..photo.AsSpan().LastIndexOf([(byte)0xff, (byte)0xda])], .. end],
+        };
+
+        Assert.Equal(code, await Store("ada", 1, file));
+    }
+
+    /// <summary>A photo stored as the camera saw it, whose EXIF orientation says how it is meant to be seen.</summary>
+    [Theory]
+    [InlineData(1, 64, 32, "top left")]
+    [InlineData(2, 64, 32, "top right")]
+    [InlineData(3, 64, 32, "bottom right")]
+    [InlineData(4, 64, 32, "bottom left")]
+    [InlineData(5, 32, 64, "top left")]
+    [InlineData(6, 32, 64, "top right")]
+    [InlineData(7, 32, 64, "bottom right")]
+    [InlineData(8, 32, 64, "bottom left")]
+    public async Task APhotoIsServedTheWayUpItsOrientationSays(int orientation, int width, int height, string redCorner)
+    {
+        await Post("login", "ada");
+        using var stored = new SKBitmap(64, 32);
+        using (var canvas = new SKCanvas(stored))
+        {
+            canvas.Clear(SKColors.Blue);
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, 32, 16, red);
+        }
+
+        var jpeg = stored.Encode(SKEncodedImageFormat.Jpeg, 95).ToArray();
+        Assert.Equal(0, await Store("ada", 1, [.. jpeg[..2], .. ExifOrientation(orientation), .. jpeg[2..]]));
+
+        using var served = SKBitmap.Decode(await Http.GetByteArrayAsync(PicturePath(1)));
+        (string Name, int X, int Y)[] corners =
+            [("top left", 1, 1), ("top right", 3, 1), ("bottom left", 1, 3), ("bottom right", 3, 3)];
+        var reds = corners.Where(corner => served.GetPixel(corner.X * served.Width / 4, corner.Y * served.Height / 4).Red > 200);
+        Assert.Equal((width, height, redCorner), (served.Width, served.Height, string.Join(", ", reds.Select(corner => corner.Name))));
+    }
+
+    /// <summary>An APP1 segment whose EXIF holds nothing but the orientation.</summary>
+    private static byte[] ExifOrientation(int orientation) =>
+    [
+        0xff, 0xe1, 0, 34, .. "Exif\0\0"u8, .. "MM\0\x2a"u8, 0, 0, 0, 8,
+        0, 1, 0x01, 0x12, 0, 3, 0, 0, 0, 1, 0, (byte)orientation, 0, 0,
+        0, 0, 0, 0,
+    ];
+
+    /// <summary>The same data under a frame that claims half as many lines again.</summary>
+    private static byte[] Taller(byte[] jpeg)
+    {
+        var taller = jpeg.ToArray();
+        var frame = taller.AsSpan().IndexOf([(byte)0xff, (byte)0xc0]) + 5;
+        var lines = (taller[frame] << 8) | taller[frame + 1];
+        (taller[frame], taller[frame + 1]) = ((byte)((lines * 3 / 2) >> 8), (byte)(lines * 3 / 2));
+        return taller;
+    }
+
+    /// <returns>The status and the tag that the server gives, to a request that names the tag of the copy it has.</returns>
+    private async Task<(HttpStatusCode, string?)> Revalidate(string path, string? tag)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
+        if (tag is not null) request.Headers.IfNoneMatch.ParseAdd(tag);
+        using var response = await Http.SendAsync(request);
+        var body = await response.Content.ReadAsByteArrayAsync();
+        Assert.Equal(response.StatusCode == HttpStatusCode.NotModified, body.Length == 0);
+        return (response.StatusCode, response.Headers.ETag?.Tag);
     }
 
     private static string? ContentType(HttpResponseMessage response) => response.Content.Headers.ContentType?.MediaType;

@@ -19,7 +19,8 @@ internal sealed class AddressLimits : IDisposable
 
     private readonly PartitionedRateLimiter<HttpContext> m_Requests;
     private readonly PartitionedRateLimiter<HttpContext> m_Pictures;
-    private readonly PartitionedRateLimiter<HttpContext> m_Both;
+    private readonly PartitionedRateLimiter<HttpContext> m_Fetches;
+    private readonly PartitionedRateLimiter<HttpContext> m_All;
 
     public AddressLimits(ServerLimits limits)
     {
@@ -29,7 +30,9 @@ internal sealed class AddressLimits : IDisposable
             IsPictureUpload(context)
                 ? Window(ClientOf(context), limits.PicturesPerHour, TimeSpan.FromHours(1))
                 : RateLimitPartition.GetNoLimiter(s_NotCounted));
-        m_Both = PartitionedRateLimiter.CreateChained(m_Requests, m_Pictures);
+        m_Fetches = PartitionedRateLimiter.Create<HttpContext, object>(
+            context => Window(ClientOf(context), limits.PictureFetchesPerMinute, TimeSpan.FromMinutes(1)));
+        m_All = new ByKind(PartitionedRateLimiter.CreateChained(m_Requests, m_Pictures), m_Requests, m_Fetches);
         NewPlayers = PartitionedRateLimiter.Create<IPAddress, object>(
             address => Window(address, limits.NewPlayersPerHour, TimeSpan.FromHours(1)));
     }
@@ -53,16 +56,21 @@ internal sealed class AddressLimits : IDisposable
     public void Apply(RateLimiterOptions limiter)
     {
         limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        limiter.GlobalLimiter = m_Both;
+        limiter.GlobalLimiter = m_All;
     }
 
     public void Dispose()
     {
-        m_Both.Dispose();
+        m_All.Dispose();
         m_Requests.Dispose();
         m_Pictures.Dispose();
+        m_Fetches.Dispose();
         NewPlayers.Dispose();
     }
+
+    /// <summary>Every GET is a picture or a portrait: a leaderboard asks for one for each row it shows.</summary>
+    private static bool IsFetch(HttpContext context) =>
+        HttpMethods.IsGet(context.Request.Method) || HttpMethods.IsHead(context.Request.Method);
 
     // By the request that routing found, which a different spelling of the path does not hide.
     private static bool IsPictureUpload(HttpContext context) =>
@@ -73,4 +81,38 @@ internal sealed class AddressLimits : IDisposable
         {
             PermitLimit = permits, Window = window, SegmentsPerWindow = Segments, QueueLimit = 0,
         });
+
+    /// <summary>
+    /// A picture fetch takes from a count of its own, so that a school's boards full of pictures leave its games their
+    /// requests, and only looks at the requests' count: a client that floods requests is refused its pictures too.
+    /// </summary>
+    /// <param name="others">What any other request takes from: the requests' count and the uploads' one.</param>
+    private sealed class ByKind(
+        PartitionedRateLimiter<HttpContext> others, PartitionedRateLimiter<HttpContext> requests,
+        PartitionedRateLimiter<HttpContext> fetches) : PartitionedRateLimiter<HttpContext>
+    {
+        public override RateLimiterStatistics? GetStatistics(HttpContext context) =>
+            (IsFetch(context) ? fetches : requests).GetStatistics(context);
+
+        protected override RateLimitLease AttemptAcquireCore(HttpContext context, int permitCount)
+        {
+            if (!IsFetch(context)) return others.AttemptAcquire(context, permitCount);
+
+            // Taking no permit only asks whether any is left.
+            var look = requests.AttemptAcquire(context, 0);
+            if (!look.IsAcquired) return look;
+            look.Dispose();
+            return fetches.AttemptAcquire(context, permitCount);
+        }
+
+        // Nothing waits in a queue: a request past a limit is answered at once.
+        protected override ValueTask<RateLimitLease> AcquireAsyncCore(
+            HttpContext context, int permitCount, CancellationToken cancellationToken) =>
+            ValueTask.FromResult(AttemptAcquireCore(context, permitCount));
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) others.Dispose();
+        }
+    }
 }

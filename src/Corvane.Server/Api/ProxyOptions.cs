@@ -16,7 +16,13 @@ internal static class ProxyOptions
         var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
         options.KnownProxies.Clear();
         options.KnownIPNetworks.Clear();
-        foreach (var entry in proxies.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        var entries = proxies.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
+        // A chain of proxies, such as a CDN in front of a local one, adds a hop each. The hops are unwrapped from the right
+        // while they come from a named proxy, and never more of them than the setting names, so that whatever the client
+        // wrote to the left of its own address is not believed.
+        options.ForwardLimit = Math.Max(entries.Length, 1);
+        foreach (var entry in entries)
         {
             if (IPNetwork.TryParse(entry, out var network)) options.KnownIPNetworks.Add(network);
             else if (IPAddress.TryParse(entry, out var address)) options.KnownProxies.Add(address);

@@ -16,6 +16,10 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     private const int MaxSide = 1024;
     private const int Quality = 85;
 
+    // Set by the refusal that finds the room full and cleared by the next picture taken, so that a full store warns once.
+    // Only read and written inside the database's transaction, which takes one request at a time.
+    private bool m_IsFull;
+
     public byte[]? Find(string path) =>
         database.Transact(() => database.Query("SELECT jpeg FROM pictures WHERE path = $0", row => (byte[])row[0], path).SingleOrDefault());
 
@@ -33,12 +37,19 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
 
         if (BytesBesides(path) + jpeg.Length > maxTotalBytes)
         {
-            logger.LogWarning(
-                "A picture of player {Id} was refused: the pictures have filled their {Bytes} bytes.", owner.Id, maxTotalBytes);
+            if (!m_IsFull)
+            {
+                logger.LogWarning(
+                    "A picture of player {Id} was refused: the pictures have filled their {Bytes} bytes, and new ones are refused " +
+                    "without a further warning until one fits again.", owner.Id, maxTotalBytes);
+            }
+
+            m_IsFull = true;
             throw new Refusal(AnswerCode.NoRoom, "The server has no room for more pictures.");
         }
 
         database.Execute("INSERT OR REPLACE INTO pictures(path, jpeg) VALUES ($0, $1)", path, jpeg);
+        m_IsFull = false;
     }
 
     /// <returns>Null unless the file is a JPEG of a tolerable size that decodes to its end.</returns>
@@ -46,10 +57,12 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } info }) return null;
+        if (!JpegScans.AreWhole(file)) return null;
 
         using var pixels = new SKBitmap(info.Width, info.Height);
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success) return null;
-        using var jpeg = pixels.Encode(SKEncodedImageFormat.Jpeg, Quality);
+        using var upright = Upright.Turn(pixels, codec.EncodedOrigin);
+        using var jpeg = upright.Encode(SKEncodedImageFormat.Jpeg, Quality);
         return jpeg is { Size: <= MaxFileBytes } ? jpeg.ToArray() : null;
     }
 
