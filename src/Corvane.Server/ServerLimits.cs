@@ -1,7 +1,7 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// What one client address may do, and what the pictures may take in all. The defaults leave room for a household or a
+/// What one client address may do, and what the pictures and connections may take in all. The defaults leave room for a household or a
 /// school behind one address, whose games each send a few requests a minute.
 /// </summary>
 public sealed record ServerLimits
@@ -18,6 +18,15 @@ public sealed record ServerLimits
     /// <summary>All stored pictures together, in MiB.</summary>
     public int PictureMegabytes { get; init; } = 256;
 
+    /// <summary>
+    /// Connections open at once. The server holds fewer than its open-file limit allows, whatever this says, so that a
+    /// flood of connections cannot leave it without a file for its database. Null: as many as that limit allows.
+    /// </summary>
+    public int? Connections { get; init; }
+
+    /// <summary>Connections open at once from one client, except from a proxy named in the Proxy setting.</summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+
     public long PictureBytes => (long)PictureMegabytes << 20;
 
     /// <exception cref="ArgumentException">A limit is not a positive number.</exception>
@@ -27,6 +36,7 @@ public sealed record ServerLimits
         [
             (nameof(RequestsPerMinute), RequestsPerMinute), (nameof(NewPlayersPerHour), NewPlayersPerHour),
             (nameof(PicturesPerHour), PicturesPerHour), (nameof(PictureMegabytes), PictureMegabytes),
+            (nameof(Connections), Connections ?? 1), (nameof(ConnectionsPerAddress), ConnectionsPerAddress),
         ];
         foreach (var (name, value) in limits)
         {
