@@ -13,12 +13,14 @@ namespace Corvane.Server;
 
 /// <summary>
 /// Keeps the open connections below the server's caps: in all, and per client address. A connection past the cap of
-/// its address is closed at once. Past the cap in all, the connection that has waited longest without a request is
-/// closed to make room, so that a crowd of idle ones cannot keep a player out; when every one is busy, the new one is
-/// closed at once. The log tells of it at most once a minute.
+/// its address is closed at once. Past the cap in all, one that has waited long without a request is closed to make
+/// room, so that a crowd of idle ones cannot keep a player out; when every one is busy, the new one is closed at once.
+/// The log tells of it at most once a minute.
 /// </summary>
 internal sealed class ConnectionGate
 {
+    private const int VictimsWeighed = 64;
+
     private static readonly object s_Key = new();
     private static readonly TimeSpan s_LogPause = TimeSpan.FromMinutes(1);
 
@@ -138,7 +140,7 @@ internal sealed class ConnectionGate
                 return null;
             }
 
-            var evicted = m_Open >= Capacity ? m_Idle.First!.Value : null;
+            var evicted = m_Open >= Capacity ? Victim() : null;
             if (evicted is not null)
             {
                 Forget(evicted);
@@ -150,6 +152,22 @@ internal sealed class ConnectionGate
             m_Idle.AddLast(held.Node);
             return evicted;
         }
+    }
+
+    // Of the longest idle, one from the address that holds the most: a crowd from few addresses makes room before a
+    // player who has just connected and not yet sent the request. A look at the first few keeps this quick in a flood.
+    private Held Victim()
+    {
+        var victim = m_Idle.First!.Value;
+        var most = 0;
+        var node = m_Idle.First;
+        for (var n = 0; node is not null && n < VictimsWeighed; n++, node = node.Next)
+        {
+            var open = node.Value.Client is { } client ? m_PerClient[client] : 1;
+            if (open > most) (victim, most) = (node.Value, open);
+        }
+
+        return victim;
     }
 
     private static void Close(ConnectionContext connection) =>

@@ -7,12 +7,20 @@ namespace Corvane.Server.Tests;
 public sealed class IdleConnections : IDisposable
 {
     private readonly List<Socket> m_Sockets = [];
+    private bool m_IsDisposed;
 
-    public IReadOnlyList<Socket> Sockets => m_Sockets;
+    public IReadOnlyList<Socket> Sockets
+    {
+        get
+        {
+            lock (m_Sockets) return [.. m_Sockets];
+        }
+    }
 
     /// <summary>The connections that the server has not closed.</summary>
-    public int Open => m_Sockets.Count(socket => !IsClosed(socket, TimeSpan.Zero));
+    public int Open => Sockets.Count(socket => !IsClosed(socket, TimeSpan.Zero));
 
+    /// <summary>Opens connections one after another; one that the server turns away before it is open is left out.</summary>
     /// <param name="from">The client's own addresses, taken in turn; none: the system's choice.</param>
     public async Task OpenAsync(Uri server, int count, params IReadOnlyList<IPAddress> from)
     {
@@ -20,9 +28,22 @@ public sealed class IdleConnections : IDisposable
         for (var n = 0; n < count; n++)
         {
             var socket = new Socket(target.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-            m_Sockets.Add(socket);
-            if (from.Count > 0) socket.Bind(new IPEndPoint(from[n % from.Count], 0));
-            await socket.ConnectAsync(target);
+            try
+            {
+                if (from.Count > 0) socket.Bind(new IPEndPoint(from[n % from.Count], 0));
+                await socket.ConnectAsync(target);
+            }
+            catch (SocketException)
+            {
+                socket.Dispose();
+                continue;
+            }
+
+            lock (m_Sockets)
+            {
+                if (m_IsDisposed) socket.Dispose();
+                else m_Sockets.Add(socket);
+            }
         }
     }
 
@@ -48,6 +69,11 @@ public sealed class IdleConnections : IDisposable
 
     public void Dispose()
     {
-        foreach (var socket in m_Sockets) socket.Dispose();
+        lock (m_Sockets)
+        {
+            m_IsDisposed = true;
+            foreach (var socket in m_Sockets) socket.Dispose();
+            m_Sockets.Clear();
+        }
     }
 }
