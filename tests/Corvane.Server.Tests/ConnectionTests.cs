@@ -7,6 +7,8 @@ namespace Corvane.Server.Tests;
 /// <summary>The caps on connections held at once, in a server of the test's own.</summary>
 public class ConnectionTests : ServerTest
 {
+    private const string Form = "application/x-www-form-urlencoded";
+
     private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(2);
 
     [Theory]
@@ -55,26 +57,29 @@ public class ConnectionTests : ServerTest
         Assert.Equal(0, (await Post("login", "ada")).Code);
         Assert.True(IdleConnections.IsClosed(idle.Sockets[1], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
-        Assert.StartsWith("Refused connections: 0 past 256 from one address, 0 past the server's 3 while all were busy, and 1 idle", Assert.Single(Refusals()));
+        Assert.StartsWith(
+            "Refused connections: 0 past 256 from one address, 0 past the server's 3 while all were busy, and 1 idle",
+            Assert.Single(Refusals()));
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("POST /api/v1/login HTTP/1.1\r\nHo")]
-    public async Task AnIdleConnectionIsClosedWithinSeconds(string sent)
+    [InlineData("", 5)]
+    [InlineData("POST /api/v1/login HTTP/1.1\r\nHo", 5)]
+    [InlineData("POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: " + Form + "\r\nContent-Length: 99\r\n\r\ndid=a", 3)]
+    public async Task AnIdleOrSlowConnectionIsClosedWithinSeconds(string sent, int kept)
     {
         using var idle = new IdleConnections();
         await idle.OpenAsync(Http.BaseAddress!, 1);
         await idle.Sockets[0].SendAsync(Encoding.ASCII.GetBytes(sent));
 
-        Assert.False(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(5)));
+        Assert.False(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(kept)));
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(10)));
     }
 
     // Kestrel asks for the body once the endpoint reads it, so the request is then under way, and it is never finished.
     private static async Task StartReadingAForm(NetworkStream stream)
     {
-        var head = "POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n" +
+        var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\n" +
             "Content-Length: 99\r\nExpect: 100-continue\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         var answer = new byte[64];

@@ -50,7 +50,8 @@ public class FloodTests
     // On a connection of its own, so that each one passes the gate while the flood is on.
     private static async Task<int> SignIn(HttpClient http)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, "api/v1/login") { Content = ServerTest.Sign(DateTimeOffset.UtcNow, "ada") };
+        using var request =
+            new HttpRequestMessage(HttpMethod.Post, "api/v1/login") { Content = ServerTest.Sign(DateTimeOffset.UtcNow, "ada") };
         request.Headers.ConnectionClose = true;
         using var response = await http.SendAsync(request);
         response.EnsureSuccessStatusCode();

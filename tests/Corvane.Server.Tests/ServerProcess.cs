@@ -5,8 +5,6 @@ namespace Corvane.Server.Tests;
 /// <summary>The server's own program in a process of its own, with few open files allowed.</summary>
 public sealed class ServerProcess : IDisposable
 {
-    public const string Key = "0123456789abcdef";
-
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("corvane-process");
     private readonly Process m_Process;
     private readonly List<string> m_Lines = [];
@@ -15,12 +13,11 @@ public sealed class ServerProcess : IDisposable
     /// <param name="settings">"--Name", "value" pairs.</param>
     public ServerProcess(int openFiles, params string[] settings)
     {
-        OpenFileLimit = openFiles;
-        var start = new ProcessStartInfo(
-            "prlimit", [$"--nofile={openFiles}:{openFiles}", "dotnet", typeof(GameServer).Assembly.Location, "--ListenUrl", "http://127.0.0.1:0", .. settings])
+        string[] program = ["dotnet", typeof(GameServer).Assembly.Location, "--ListenUrl", "http://127.0.0.1:0", .. settings];
+        var start = new ProcessStartInfo("prlimit", [$"--nofile={openFiles}:{openFiles}", .. program])
         {
             RedirectStandardOutput = true,
-            Environment = { ["CORVANE_DataDir"] = m_Folder.FullName, ["CORVANE_SigningKey"] = Key },
+            Environment = { ["CORVANE_DataDir"] = m_Folder.FullName, ["CORVANE_SigningKey"] = ServerTest.Key },
         };
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         m_Process = new() { StartInfo = start };
@@ -37,8 +34,6 @@ public sealed class ServerProcess : IDisposable
     public static bool CanLimitFiles { get; } = OperatingSystem.IsLinux() && File.Exists("/usr/bin/prlimit");
 
     public Uri Url { get; }
-
-    public int OpenFileLimit { get; }
 
     public bool IsAlive => !m_Process.HasExited;
 

@@ -10,7 +10,7 @@ namespace Corvane.Server.Tests;
 /// <summary>A real server on a loopback port, with a clock that the test moves.</summary>
 public abstract class ServerTest : TimeProvider, IAsyncLifetime
 {
-    protected const string Key = "0123456789abcdef";
+    protected internal const string Key = "0123456789abcdef";
 
     private GameServer m_Server = null!;
 
