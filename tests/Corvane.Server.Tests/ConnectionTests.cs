@@ -62,6 +62,22 @@ public class ConnectionTests : ServerTest
             Assert.Single(Refusals()));
     }
 
+    [Fact]
+    public async Task WhenEveryConnectionIsBusyANewOneIsClosedAtOnce()
+    {
+        await RestartWith(new() { Connections = 1 });
+        using var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+        await StartReadingAForm(busy.GetStream());
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress, 1);
+
+        Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
+        Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
+        Assert.StartsWith(
+            "Refused connections: 0 past 256 from one address, 1 past the server's 1 while all were busy, and 0 idle",
+            Assert.Single(Refusals()));
+    }
+
     [Theory]
     [InlineData("", 5)]
     [InlineData("POST /api/v1/login HTTP/1.1\r\nHo", 5)]
