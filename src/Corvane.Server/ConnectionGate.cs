@@ -59,9 +59,11 @@ internal sealed class ConnectionGate
         var log = options.Logging.CreateLogger<GameServer>();
         var room = OpenFiles.Room(out var tooFew);
         if (tooFew) log.LogWarning("The process may open too few files to hold more than {Room} connections.", room);
+        var setting = options.Limits.Connections;
+        var capacity = room is { } fits ? Math.Min(setting ?? fits, fits) : setting ?? OpenFiles.RoomWhereUnknown;
         return new(
-            Math.Min(options.Limits.Connections ?? room, room), options.Limits.ConnectionsPerAddress,
-            address => proxy is not null && IsNamed(proxy, address), options.Clock, log);
+            capacity, options.Limits.ConnectionsPerAddress, address => proxy is not null && IsNamed(proxy, address),
+            options.Clock, log);
     }
 
     /// <summary>Puts the gate in front of every address, with times that an idle connection cannot hold for long.</summary>

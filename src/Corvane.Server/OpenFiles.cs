@@ -5,14 +5,17 @@ namespace Corvane.Server;
 /// <summary>The files that the process may open, of which every connection takes one.</summary>
 internal static partial class OpenFiles
 {
-    /// <summary>What the process is taken to have open where it cannot count its files, or its limit where it cannot read that.</summary>
-    public const int Assumed = 1024;
+    /// <summary>The connections held where the limit cannot be read, as on Windows, which has none of this kind.</summary>
+    public const int RoomWhereUnknown = 640;
+
+    // Where the files open cannot be counted: more than the runtime alone keeps open.
+    private const int AssumedOpen = 256;
 
     // Opened after the count: assemblies loaded late, the picture codec, the database's journal, the logs, and a refused
     // connection in the moment before it is closed.
     private const int Headroom = 128;
 
-    // A game's own server needs a few; below this the operator's limit is taken as it is, with a warning.
+    // A game's own server needs a few. A limit that leaves fewer gets a warning, and these all the same.
     private const int Fewest = 16;
 
     private const int LinuxNoFile = 7;
@@ -20,9 +23,12 @@ internal static partial class OpenFiles
 
     /// <summary>The connections that fit beside what the process has open now, below its open-file limit.</summary>
     /// <param name="tooFew">Set when the limit leaves less than a server needs, and the fewest are taken all the same.</param>
-    public static int Room(out bool tooFew)
+    /// <returns>Null where the limit cannot be read.</returns>
+    public static int? Room(out bool tooFew)
     {
-        var room = (long)(Limit() ?? Assumed) - CountOpen() - Headroom;
+        tooFew = false;
+        if (Limit() is not { } limit) return null;
+        var room = limit - CountOpen() - Headroom;
         tooFew = room < Fewest;
         return (int)Math.Clamp(room, Fewest, int.MaxValue);
     }
@@ -51,11 +57,11 @@ internal static partial class OpenFiles
         var folder = OperatingSystem.IsLinux() ? "/proc/self/fd" : "/dev/fd";
         try
         {
-            return Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder).Count() : Assumed / 4;
+            return Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder).Count() : AssumedOpen;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return Assumed / 4;
+            return AssumedOpen;
         }
     }
 

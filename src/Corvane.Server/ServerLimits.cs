@@ -1,7 +1,7 @@
 namespace Corvane.Server;
 
 /// <summary>
-/// What one client address may do, and what the pictures and connections may take in all. The defaults leave room for a household or a
+/// What one client address may do, and what the pictures may take in all. The defaults leave room for a household or a
 /// school behind one address, whose games each send a few requests a minute.
 /// </summary>
 public sealed record ServerLimits
