@@ -27,8 +27,16 @@ public sealed class ServerProcess : IDisposable
             else if (!listening.TrySetResult(line.Data)) lock (m_Lines) m_Lines.Add(line.Data);
         };
         m_Process.Start();
-        m_Process.BeginOutputReadLine();
-        Url = new(listening.Task.WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult().Split(' ')[^1]);
+        try
+        {
+            m_Process.BeginOutputReadLine();
+            Url = new(listening.Task.WaitAsync(TimeSpan.FromSeconds(30)).GetAwaiter().GetResult().Split(' ')[^1]);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public static bool CanLimitFiles { get; } = OperatingSystem.IsLinux() && File.Exists("/usr/bin/prlimit");
