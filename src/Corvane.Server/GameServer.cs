@@ -24,13 +24,16 @@ public sealed class GameServer : IAsyncDisposable
         m_Limits = new(options.Limits);
         m_Api = new(options, m_Database, pictures, m_Limits.NewPlayers);
 
+        var gate = ConnectionGate.For(options, proxy);
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        gate.Install(builder.WebHost);
         builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>()
             .AddRateLimiter(m_Limits.Apply);
         m_App = builder.Build();
 
+        m_App.Use(gate.TrackAsync);
         if (proxy is not null) m_App.UseForwardedHeaders(proxy);
         m_App.UseRouting();
         m_App.UseRateLimiter();

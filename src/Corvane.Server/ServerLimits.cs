@@ -21,6 +21,15 @@ public sealed record ServerLimits
     /// <summary>All stored pictures together, in MiB.</summary>
     public int PictureMegabytes { get; init; } = 256;
 
+    /// <summary>
+    /// Connections open at once. The server holds fewer than its open-file limit allows, whatever this says, so that a
+    /// flood of connections cannot leave it without a file for its database. Null: as many as that limit allows.
+    /// </summary>
+    public int? Connections { get; init; }
+
+    /// <summary>Connections open at once from one client, except from a proxy named in the Proxy setting.</summary>
+    public int ConnectionsPerAddress { get; init; } = 256;
+
     public long PictureBytes => (long)PictureMegabytes << 20;
 
     /// <exception cref="ArgumentException">A limit is not a positive number.</exception>
@@ -31,6 +40,7 @@ public sealed record ServerLimits
             (nameof(RequestsPerMinute), RequestsPerMinute), (nameof(NewPlayersPerHour), NewPlayersPerHour),
             (nameof(PicturesPerHour), PicturesPerHour), (nameof(PictureMegabytes), PictureMegabytes),
             (nameof(PictureFetchesPerMinute), PictureFetchesPerMinute),
+            (nameof(Connections), Connections ?? 1), (nameof(ConnectionsPerAddress), ConnectionsPerAddress),
         ];
         foreach (var (name, value) in limits)
         {

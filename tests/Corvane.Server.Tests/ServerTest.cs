@@ -10,7 +10,7 @@ namespace Corvane.Server.Tests;
 /// <summary>A real server on a loopback port, with a clock that the test moves.</summary>
 public abstract class ServerTest : TimeProvider, IAsyncLifetime
 {
-    protected const string Key = "0123456789abcdef";
+    protected internal const string Key = "0123456789abcdef";
 
     private GameServer m_Server = null!;
 
@@ -60,10 +60,14 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
         Send(request, Sign(device, fields));
 
     /// <param name="fields">As for <see cref="Post"/>.</param>
-    protected FormUrlEncodedContent Sign(string device, params IEnumerable<string> fields)
+    protected FormUrlEncodedContent Sign(string device, params IEnumerable<string> fields) => Sign(Now, device, fields);
+
+    /// <param name="now">The time stamp.</param>
+    /// <param name="fields">As for <see cref="Post"/>.</param>
+    internal static FormUrlEncodedContent Sign(DateTimeOffset now, string device, params IEnumerable<string> fields)
     {
         var form =
-            new SortedDictionary<string, string>(StringComparer.Ordinal) { ["did"] = device, ["tsp"] = $"{Now.ToUnixTimeMilliseconds()}" };
+            new SortedDictionary<string, string>(StringComparer.Ordinal) { ["did"] = device, ["tsp"] = $"{now.ToUnixTimeMilliseconds()}" };
         foreach (var pair in fields.Select(field => field.Split('=', 2))) form[pair[0]] = pair[1];
         var signed = string.Join('&', form.Select(field => $"{field.Key}={field.Value}")) + Key;
         form.TryAdd("crsha", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed))));

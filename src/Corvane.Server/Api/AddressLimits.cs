@@ -41,9 +41,11 @@ internal sealed class AddressLimits : IDisposable
     public PartitionedRateLimiter<IPAddress> NewPlayers { get; }
 
     /// <summary>The client, as the forwarded header names it when the connection comes from a known proxy.</summary>
-    public static IPAddress ClientOf(HttpContext context)
+    public static IPAddress ClientOf(HttpContext context) => ClientOf(context.Connection.RemoteIpAddress ?? IPAddress.None);
+
+    /// <summary>The client that an address counts as.</summary>
+    public static IPAddress ClientOf(IPAddress address)
     {
-        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
         if (address.IsIPv4MappedToIPv6) return address.MapToIPv4();
         if (address.AddressFamily != AddressFamily.InterNetworkV6) return address;
 

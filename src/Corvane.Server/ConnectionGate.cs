@@ -1,0 +1,249 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Corvane.Server;
+
+/// <summary>
+/// Keeps the open connections below the server's caps: in all, and per client address. A connection past the cap of
+/// its address is closed at once. Past the cap in all, one that has waited long without a request is closed to make
+/// room, so that a crowd of idle ones cannot keep a player out; when every one is busy, the new one is closed at once.
+/// The log tells of it at most once a minute.
+/// </summary>
+internal sealed class ConnectionGate
+{
+    private const int VictimsWeighed = 64;
+
+    private static readonly object s_Key = new();
+    private static readonly TimeSpan s_LogPause = TimeSpan.FromMinutes(1);
+
+    // Between requests and for a request's headers. A game sends a request in one go, and a few a minute.
+    private static readonly TimeSpan s_IdleTime = TimeSpan.FromSeconds(10);
+
+    private readonly int m_PerAddress;
+    private readonly Func<IPAddress, bool> m_IsProxy;
+    private readonly TimeProvider m_Clock;
+    private readonly ILogger m_Log;
+    private readonly Lock m_Lock = new();
+
+    // Oldest first: the connections waiting for a request, their first or their next.
+    private readonly LinkedList<Held> m_Idle = [];
+    private readonly Dictionary<IPAddress, int> m_PerClient = [];
+    private int m_Open;
+    private Tally m_Closed;
+    private DateTimeOffset? m_LastLine;
+
+    /// <param name="isProxy">Whether an address is a proxy, which speaks for many clients and has no cap of its own.</param>
+    public ConnectionGate(int capacity, int perAddress, Func<IPAddress, bool> isProxy, TimeProvider clock, ILogger log)
+    {
+        Capacity = capacity;
+        m_PerAddress = perAddress;
+        m_IsProxy = isProxy;
+        m_Clock = clock;
+        m_Log = log;
+    }
+
+    /// <summary>The connections that the server holds at once.</summary>
+    public int Capacity { get; }
+
+    /// <summary>The gate of a server with these settings, and the proxy in front of it if any.</summary>
+    public static ConnectionGate For(ServerOptions options, ForwardedHeadersOptions? proxy)
+    {
+        var log = options.Logging.CreateLogger<GameServer>();
+        var room = OpenFiles.Room(out var tooFew);
+        if (tooFew) log.LogWarning("The process may open too few files to hold more than {Room} connections.", room);
+        var setting = options.Limits.Connections;
+        var capacity = room is { } fits ? Math.Min(setting ?? fits, fits) : setting ?? OpenFiles.RoomWhereUnknown;
+        return new(
+            capacity, options.Limits.ConnectionsPerAddress, address => proxy is not null && IsNamed(proxy, address),
+            options.Clock, log);
+    }
+
+    /// <summary>Puts the gate in front of every address, with times that an idle connection cannot hold for long.</summary>
+    public void Install(IWebHostBuilder host)
+    {
+        host.ConfigureServices(services => services.AddSingleton<IConnectionListenerFactory>(provider =>
+            new GatedListenerFactory(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider), this)));
+        host.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.KeepAliveTimeout = s_IdleTime;
+            kestrel.Limits.RequestHeadersTimeout = s_IdleTime;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(HoldAsync));
+        });
+    }
+
+    /// <summary>Lets a connection in, or closes it, or another one to make room.</summary>
+    /// <returns>Whether the connection was let in.</returns>
+    public bool Admit(ConnectionContext connection)
+    {
+        var address = connection.RemoteEndPoint is IPEndPoint remote ? remote.Address : null;
+        var held = new Held(connection, address is null || IsProxy(address) ? null : AddressLimits.ClientOf(address));
+        var evicted = Take(held);
+        if (held.IsReleased || evicted is not null) Report();
+        if (held.IsReleased) Close(connection);
+        else connection.Items[s_Key] = held;
+        if (evicted is not null) Close(evicted.Connection);
+        return !held.IsReleased;
+    }
+
+    /// <summary>Runs as the first middleware of every connection, and frees its place when it ends.</summary>
+    public async Task HoldAsync(ConnectionContext connection, Func<Task> next)
+    {
+        try
+        {
+            await next().ConfigureAwait(false);
+        }
+        finally
+        {
+            if (connection.Items.TryGetValue(s_Key, out var held)) Release((Held)held!);
+        }
+    }
+
+    /// <summary>Runs as the first middleware of every request, and takes its connection out of the idle ones meanwhile.</summary>
+    public async Task TrackAsync(HttpContext context, RequestDelegate next)
+    {
+        var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
+        var held = items is not null && items.TryGetValue(s_Key, out var item) ? item as Held : null;
+        if (held is not null) Mark(held, busy: true);
+        try
+        {
+            await next(context).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (held is not null) Mark(held, busy: false);
+        }
+    }
+
+    private static bool IsNamed(ForwardedHeadersOptions proxy, IPAddress address) =>
+        proxy.KnownProxies.Contains(address) || proxy.KnownIPNetworks.Any(network => network.Contains(address));
+
+    private bool IsProxy(IPAddress address) =>
+        m_IsProxy(address) || (address.IsIPv4MappedToIPv6 && m_IsProxy(address.MapToIPv4()));
+
+    // Counts the connection in, and returns the one that it takes the place of; or marks it released when it has no room.
+    private Held? Take(Held held)
+    {
+        lock (m_Lock)
+        {
+            var fromClient = held.Client is null ? 0 : m_PerClient.GetValueOrDefault(held.Client);
+            if (fromClient >= m_PerAddress || (m_Open >= Capacity && m_Idle.First is null))
+            {
+                if (fromClient >= m_PerAddress) m_Closed.Crowded++;
+                else m_Closed.Full++;
+                held.IsReleased = true;
+                return null;
+            }
+
+            var evicted = m_Open >= Capacity ? Victim() : null;
+            if (evicted is not null)
+            {
+                Forget(evicted);
+                m_Closed.Evicted++;
+            }
+
+            m_Open++;
+            if (held.Client is not null) m_PerClient[held.Client] = fromClient + 1;
+            m_Idle.AddLast(held.Node);
+            return evicted;
+        }
+    }
+
+    // Of the longest idle, one from the address that holds the most: a crowd from few addresses makes room before a
+    // player who has just connected and not yet sent the request. A look at the first few keeps this quick in a flood.
+    private Held Victim()
+    {
+        var victim = m_Idle.First!.Value;
+        var most = 0;
+        var node = m_Idle.First;
+        for (var n = 0; node is not null && n < VictimsWeighed; n++, node = node.Next)
+        {
+            var open = node.Value.Client is { } client ? m_PerClient[client] : 1;
+            if (open > most) (victim, most) = (node.Value, open);
+        }
+
+        return victim;
+    }
+
+    private static void Close(ConnectionContext connection) =>
+        connection.Abort(new ConnectionAbortedException("Past the server's cap of connections."));
+
+    private void Release(Held held)
+    {
+        lock (m_Lock) Forget(held);
+    }
+
+    private void Mark(Held held, bool busy)
+    {
+        lock (m_Lock)
+        {
+            if (held.IsReleased) return;
+            held.Requests += busy ? 1 : -1;
+            if (held.Requests == 0) m_Idle.AddLast(held.Node);
+            else if (held.Node.List is not null) m_Idle.Remove(held.Node);
+        }
+    }
+
+    // Frees the slot of a connection once: when it ends, or when it is closed to make room, whichever comes first.
+    private void Forget(Held held)
+    {
+        if (held.IsReleased) return;
+        held.IsReleased = true;
+        m_Open--;
+        if (held.Node.List is not null) m_Idle.Remove(held.Node);
+        if (held.Client is not { } client) return;
+        if (m_PerClient[client] == 1) m_PerClient.Remove(client);
+        else m_PerClient[client]--;
+    }
+
+    private void Report()
+    {
+        Tally closed;
+        DateTimeOffset? since;
+        lock (m_Lock)
+        {
+            var now = m_Clock.GetUtcNow();
+            if (now - m_LastLine < s_LogPause) return;
+            (closed, since, m_Closed, m_LastLine) = (m_Closed, m_LastLine, default, now);
+        }
+
+        m_Log.LogWarning(
+            "Refused connections{Since}: {Crowded} past {PerAddress} from one address, {Full} past the server's " +
+            "{Capacity} while all were busy, and {Evicted} idle ones closed to make room.",
+            since is { } last ? $" since {last:u}" : "", closed.Crowded, m_PerAddress, closed.Full, Capacity, closed.Evicted);
+    }
+
+    private sealed class Held
+    {
+        public Held(ConnectionContext connection, IPAddress? client)
+        {
+            Connection = connection;
+            Client = client;
+            Node = new(this);
+        }
+
+        public ConnectionContext Connection { get; }
+
+        public IPAddress? Client { get; }
+
+        public LinkedListNode<Held> Node { get; }
+
+        public int Requests { get; set; }
+
+        public bool IsReleased { get; set; }
+    }
+
+    private struct Tally
+    {
+        public int Crowded;
+        public int Full;
+        public int Evicted;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Corvane.Server.Tests;
+
+/// <summary>The caps on connections held at once, in a server of the test's own.</summary>
+public class ConnectionTests : ServerTest
+{
+    private const string Form = "application/x-www-form-urlencoded";
+
+    private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(2);
+
+    [Theory]
+    [InlineData("", 3)]
+    [InlineData("127.0.0.1", 6)]
+    public async Task AnAddressPastItsCapIsClosedAtOnceUnlessItIsTheProxy(string proxy, int held)
+    {
+        Proxy = proxy;
+        await RestartWith(new() { ConnectionsPerAddress = 3 });
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress!, 6);
+
+        Assert.Equal(held < 6, IdleConnections.IsClosed(idle.Sockets[^1], s_AtOnce));
+        Assert.Equal(held, idle.Open);
+        idle.Sockets[0].Dispose();
+        Assert.True(await AnsweredSoon(), "A place that a connection left stays taken.");
+    }
+
+    [Fact]
+    public async Task TheLogTellsOfRefusalsOnceAMinute()
+    {
+        await RestartWith(new() { ConnectionsPerAddress = 2 });
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress!, 12);
+        Assert.True(IdleConnections.IsClosed(idle.Sockets[^1], s_AtOnce));
+        Assert.StartsWith("Refused connections: 1 past 2 from one address, 0 past", Assert.Single(Refusals()));
+
+        Now += TimeSpan.FromMinutes(1);
+        using var later = new IdleConnections();
+        await later.OpenAsync(Http.BaseAddress!, 1);
+        Assert.True(IdleConnections.IsClosed(later.Sockets[0], s_AtOnce));
+        Assert.StartsWith("Refused connections since 2026-03-04 12:00:00Z: 10 past 2 from one address, 0 past", Refusals()[^1]);
+        Assert.Equal(2, Refusals().Length);
+    }
+
+    [Fact]
+    public async Task PastTheCapInAllTheLongestIdleMakesRoomAndABusyOneIsKept()
+    {
+        await RestartWith(new() { Connections = 3 });
+        using var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+        await StartReadingAForm(busy.GetStream());
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress, 3);
+
+        Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
+        Assert.Equal(0, (await Post("login", "ada")).Code);
+        Assert.True(IdleConnections.IsClosed(idle.Sockets[1], s_AtOnce));
+        Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
+        Assert.StartsWith(
+            "Refused connections: 0 past 256 from one address, 0 past the server's 3 while all were busy, and 1 idle",
+            Assert.Single(Refusals()));
+    }
+
+    [Fact]
+    public async Task WhenEveryConnectionIsBusyANewOneIsClosedAtOnce()
+    {
+        await RestartWith(new() { Connections = 1 });
+        using var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+        await StartReadingAForm(busy.GetStream());
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress, 1);
+
+        Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
+        Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
+        Assert.StartsWith(
+            "Refused connections: 0 past 256 from one address, 1 past the server's 1 while all were busy, and 0 idle",
+            Assert.Single(Refusals()));
+    }
+
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("POST /api/v1/login HTTP/1.1\r\nHo", 5)]
+    [InlineData("POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: " + Form + "\r\nContent-Length: 99\r\n\r\ndid=a", 3)]
+    public async Task AnIdleOrSlowConnectionIsClosedWithinSeconds(string sent, int kept)
+    {
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress!, 1);
+        await idle.Sockets[0].SendAsync(Encoding.ASCII.GetBytes(sent));
+
+        Assert.False(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(kept)));
+        Assert.True(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(10)));
+    }
+
+    // Kestrel asks for the body once the endpoint reads it, so the request is then under way, and it is never finished.
+    private static async Task StartReadingAForm(NetworkStream stream)
+    {
+        var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\n" +
+            "Content-Length: 99\r\nExpect: 100-continue\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        var answer = new byte[64];
+        var length = await stream.ReadAsync(answer);
+        Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, length));
+        await stream.WriteAsync("did=a"u8.ToArray());
+    }
+
+    private string[] Refusals() => [.. Log.Lines.Where(line => line.StartsWith("Refused", StringComparison.Ordinal))];
+
+    // Once the server has seen the end of a connection, which it learns a moment after the client.
+    private async Task<bool> AnsweredSoon()
+    {
+        for (var attempt = 0; attempt < 40; attempt++)
+        {
+            try
+            {
+                return (await Post("login", "ada")).Code == 0;
+            }
+            catch (HttpRequestException)
+            {
+                await Task.Delay(50);
+            }
+        }
+
+        return false;
+    }
+
+    private async Task RestartWith(ServerLimits limits)
+    {
+        Limits = limits;
+        await RestartAsync();
+    }
+}

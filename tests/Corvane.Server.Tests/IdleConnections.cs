@@ -1,0 +1,79 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Corvane.Server.Tests;
+
+/// <summary>Connections that send nothing, as a flood would open them.</summary>
+public sealed class IdleConnections : IDisposable
+{
+    private readonly List<Socket> m_Sockets = [];
+    private bool m_IsDisposed;
+
+    public IReadOnlyList<Socket> Sockets
+    {
+        get
+        {
+            lock (m_Sockets) return [.. m_Sockets];
+        }
+    }
+
+    /// <summary>The connections that the server has not closed.</summary>
+    public int Open => Sockets.Count(socket => !IsClosed(socket, TimeSpan.Zero));
+
+    /// <summary>Opens connections one after another; one that the server turns away before it is open is left out.</summary>
+    /// <param name="from">The client's own addresses, taken in turn; none: the system's choice.</param>
+    public async Task OpenAsync(Uri server, int count, params IReadOnlyList<IPAddress> from)
+    {
+        var target = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
+        for (var n = 0; n < count; n++)
+        {
+            var socket = new Socket(target.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                if (from.Count > 0) socket.Bind(new IPEndPoint(from[n % from.Count], 0));
+                await socket.ConnectAsync(target);
+            }
+            catch (SocketException)
+            {
+                socket.Dispose();
+                continue;
+            }
+
+            lock (m_Sockets)
+            {
+                if (m_IsDisposed) socket.Dispose();
+                else m_Sockets.Add(socket);
+            }
+        }
+    }
+
+    /// <summary>Whether the server closes the connection within the time, after an answer such as 408 if it sends one.</summary>
+    public static bool IsClosed(Socket socket, TimeSpan within)
+    {
+        socket.ReceiveTimeout = 1000;
+        try
+        {
+            if (!socket.Poll(within, SelectMode.SelectRead)) return false;
+            var buffer = new byte[4096];
+            while (socket.Receive(buffer) > 0)
+            {
+            }
+
+            return true;
+        }
+        catch (SocketException failure)
+        {
+            return failure.SocketErrorCode != SocketError.TimedOut;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (m_Sockets)
+        {
+            m_IsDisposed = true;
+            foreach (var socket in m_Sockets) socket.Dispose();
+            m_Sockets.Clear();
+        }
+    }
+}
