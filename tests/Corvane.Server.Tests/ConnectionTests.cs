@@ -32,7 +32,9 @@ public class ConnectionTests : ServerTest
         await RestartWith(new() { ConnectionsPerAddress = 2 });
         using var idle = new IdleConnections();
         await idle.OpenAsync(Http.BaseAddress!, 12);
-        Assert.True(IdleConnections.IsClosed(idle.Sockets[^1], s_AtOnce));
+
+        // All ten must have been turned away before the minute passes, or some would count in the next line.
+        Assert.All(idle.Sockets.Skip(2), socket => Assert.True(IdleConnections.IsClosed(socket, s_AtOnce)));
         Assert.StartsWith("Refused connections: 1 past 2 from one address, 0 past", Assert.Single(Refusals()));
 
         Now += TimeSpan.FromMinutes(1);
