@@ -71,13 +71,19 @@ public sealed class DRChapter : DataRow
     /// <summary>The weights of the rarities 1, 2, 3 and on of the equipment that a boss drops.</summary>
     public IReadOnlyList<float> BossDropRate { get; init; } = [];
 
-    /// <summary>At least three entries; the third is how many of each of two materials a boss drops. The first two are unused.</summary>
+    /// <summary>
+    /// At least three entries, or a boss drops no materials; the third is how many of each of two materials a boss drops. The
+    /// first two are unused.
+    /// </summary>
     public IReadOnlyList<int> StoneDrop { get; init; } = [];
 
     /// <summary>Seconds between experience pickups.</summary>
     public float BallCd { get; init; }
 
-    /// <summary>Two entries: the seconds to the next artifact box are drawn from the first up to, not including, the second.</summary>
+    /// <summary>
+    /// Two entries: the seconds to the next artifact box are drawn from the first up to, not including, the second. Any other
+    /// count brings none.
+    /// </summary>
     public IReadOnlyList<int> ArtifactAdd { get; init; } = [];
 
     /// <summary>Unused.</summary>
@@ -101,7 +107,10 @@ public sealed class DRChapter : DataRow
     /// <summary>The growth of a boss's health: one that comes in round r has × (1 + this × r).</summary>
     public float BossHpAdd { get; init; }
 
-    /// <summary>Two entries: the seconds to the next heart are drawn from the first up to, not including, the second.</summary>
+    /// <summary>
+    /// Two entries: the seconds to the next heart are drawn from the first up to, not including, the second. Any other count
+    /// brings none.
+    /// </summary>
     public IReadOnlyList<int> HeartAdd { get; init; } = [];
 
     /// <summary>The weights of the kinds of artifact box: entry i is the pickup 6 + i of the Treasure table.</summary>
