@@ -30,7 +30,8 @@ internal sealed partial class Links
 
     private void Play(DRSkill row)
     {
-        if (row.Animation != "") WholeNumber(row.Animation, nameof(row.Animation));
+        // Only a monster reads it, as it casts.
+        if (row.Animation != "" && row.Id > LastNonMonsterSkill) WholeNumber(row.Animation, nameof(row.Animation));
         if (row.NormalUp != 0 && row.Id > LastHeroSkill)
         {
             Report(nameof(row.Id),
