@@ -21,6 +21,8 @@ public sealed class PlayFaultTests : BakeTest
     {
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12|6,14|1", "BossRound: round 14 is past the last round, WaveRound 12, and its boss never comes" },
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12|0,12|1", "BossRound: round 0 never comes: the first round is 1" },
+        { "tables/Chapter.tsv", ChapterHeader + "1|1|12|12,6|2", "BossRound: round 6 is listed after round 12" },
+        { "tables/Chapter.tsv", ChapterHeader + "999|2|999|10,5|" + ChapterOne, "BossRound: round 5 is listed after round 10" },
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12|6,12,12|3", "KillBossNum: the win needs 3 bosses killed, and no more than 2 can come" },
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12||0", "KillBossNum: the win needs 1 boss killed, and no more than 0 can come" },
         { "tables/Chapter.tsv", ChapterHeader + "2|1|12|6,12|2" + ChapterOne, "KillBossNum: the chapter is won by killing bosses, and no Monster row of Type 2 lists 2" },
@@ -58,9 +60,30 @@ public sealed class PlayFaultTests : BakeTest
     [InlineData("tables/Monster.tsv", "Id|Skills|HalfCast|DieEffect|AttackEffect|MoveType\n1|10001,10002|10002|Cast,10001|Push|Line")]
     [InlineData("tables/Monster.tsv", "Id|DieEffect|AttackEffect|MoveType\n1|Create,1,2|AddState,1,1.5|Line,0,1000000")]
     [InlineData("tables/Magicfield.tsv", "Id|RefreshMove|MoveDirection\n1|ClosestEnemy2|\n2|Fixed,0,1|Face")]
+    [InlineData("tables/Skill.tsv", "Id|Animation\n11|skill1\n10001|1")]
     public void WhatThePlayKnowsIsBaked(string source, string text)
     {
         Write(source, text);
+        Bake();
+    }
+
+    [Theory]
+    [InlineData("Id|Skills\n1|10003", "Skills: the state 2 that 10003 gives it casts 10002 as it ends, and 10002 is not among its Skills")]
+    [InlineData("Id|Skills|Status\n1|10001|2", "Status: the state 2 casts 10002 as it ends, and 10002 is not among its Skills")]
+    [InlineData("Id|Skills|Skills2\n1|10002|10003", "Skills2: the state 2 that 10003 gives it casts 10002 as it ends, and 10002 is not among its Skills2")]
+    [InlineData("Id|Skills|Status|Skills1\n1|10003,10002|2|10002,10003", null)]
+    public void AStateThatEndsOnAMonsterCastsOneOfItsSkills(string monster, string? reason)
+    {
+        // 10003 gives its caster the state 2, which casts 10002 as it ends.
+        Write("tables/Skill.tsv", "Id|StateId\n10001|\n10002|\n10003|2");
+        Write("tables/State.tsv", "Id|AfterCastSkill\n2|10002");
+
+        if (reason is not null)
+        {
+            AssertFault("tables/Monster.tsv", monster, 2, reason);
+            return;
+        }
+        Write("tables/Monster.tsv", monster);
         Bake();
     }
 

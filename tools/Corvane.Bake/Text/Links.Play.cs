@@ -25,11 +25,13 @@ internal sealed partial class Links
         MonsterSkills(row.Skills1, nameof(row.Skills1));
         MonsterSkills(row.Skills2, nameof(row.Skills2));
         MonsterSkills(row.Skills3, nameof(row.Skills3));
+        StateEnds(row);
     }
 
     private void Play(DRSkill row)
     {
-        if (row.Animation != "") WholeNumber(row.Animation, nameof(row.Animation));
+        // Only a monster reads it, as it casts.
+        if (row.Animation != "" && row.Id > LastNonMonsterSkill) WholeNumber(row.Animation, nameof(row.Animation));
         if (row.NormalUp != 0 && row.Id > LastHeroSkill)
         {
             Report(nameof(row.Id),
@@ -64,6 +66,13 @@ internal sealed partial class Links
         else if (row.Mode == (int)GameMode.ENDLESS && row.Id != EventEndless.EndlessChapter)
         {
             Report(nameof(row.Id), $"the endless stage needs the id {EventEndless.EndlessChapter}, the only one that the event page enters");
+        }
+
+        // The countdown to the next boss, and a story chapter's round bar, take the rounds in the order of the list.
+        foreach (var (earlier, later) in row.BossRound.Zip(row.BossRound.Skip(1)).Where(pair => pair.Second < pair.First))
+        {
+            Report(nameof(row.BossRound),
+                $"round {later} is listed after round {earlier}: the countdown to the next boss takes the rounds in the order they come");
         }
 
         if (row.Mode == (int)GameMode.CHAPTER) Goal(row);
@@ -144,6 +153,33 @@ internal sealed partial class Links
     private void Cast(DRMonster row, int skill, string cell)
     {
         if (skill != 0 && !row.Skills.Contains(skill)) Report(cell, $"{skill} is not among its Skills, and it casts no other");
+    }
+
+    /// <summary>
+    /// A state that ends on a monster casts its AfterCastSkill only when the monster has that skill: one of its Skills for
+    /// the states of its Status, and of the list that holds the skill that gave it for the others. The states that the hero
+    /// gives are left out.
+    /// </summary>
+    private void StateEnds(DRMonster row)
+    {
+        foreach (var state in row.Status.Distinct()) AfterCast(state, "", row.Skills, nameof(row.Status), nameof(row.Skills));
+        foreach (var (skills, cell) in new[]
+                 {
+                     (row.Skills, nameof(row.Skills)), (row.Skills1, nameof(row.Skills1)), (row.Skills2, nameof(row.Skills2)),
+                     (row.Skills3, nameof(row.Skills3)),
+                 })
+        {
+            foreach (var skill in skills.Distinct())
+            {
+                AfterCast(tables.Row<DRSkill>(skill)?.StateId ?? 0, $" that {skill} gives it", skills, cell, cell);
+            }
+        }
+    }
+
+    private void AfterCast(int state, string source, IReadOnlyList<int> skills, string cell, string list)
+    {
+        if (tables.Row<DRState>(state) is not { AfterCastSkill: not 0 and var cast } || skills.Contains(cast)) return;
+        Report(cell, $"the state {state}{source} casts {cast} as it ends, and {cast} is not among its {list}, so nothing is cast");
     }
 
     private void MonsterSkills(IReadOnlyList<int> skills, string cell)

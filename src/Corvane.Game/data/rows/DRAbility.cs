@@ -137,7 +137,10 @@ public sealed class DRAbility : DataRow
     /// <summary>Per skill: seconds taken off its wait. The card shows it with the sign turned.</summary>
     public float A_ReduceCdNum { get; init; }
 
-    /// <summary>Per skill: the id of a second state that the hero gets, for as long, whenever one of the skill's fields gives its owner a state as it is shown or ends.</summary>
+    /// <summary>
+    /// Per skill: the id of a second state that a field's owner gets, for as long, whenever one of the skill's fields gives
+    /// its owner a state as it is shown or ends: the hero, or the monster that a <c>TargetToOwner</c> field was born on.
+    /// </summary>
     public float A_ExtraStateIdNum { get; init; }
 
     /// <summary>Per skill: adds total × the hero's level to the factor of A_AttackAddRate.</summary>

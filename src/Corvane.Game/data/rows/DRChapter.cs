@@ -61,23 +61,29 @@ public sealed class DRChapter : DataRow
     public int WaveRound { get; init; }
 
     /// <summary>
-    /// The rounds in which a boss comes and no monsters are bought. The chapter's bosses take turns in a shuffled order, and the
-    /// next round waits for the boss's death. In a story chapter each must be at most <see cref="WaveRound"/>, as the bake
-    /// enforces: a later one would never come, and a chapter whose win needs it never ends. The first five show on the round
-    /// bar.
+    /// The rounds in which a boss comes and no monsters are bought, in the order they come, as the round bar and the boss's
+    /// countdown take them. The chapter's bosses take turns in a shuffled order, and the next round waits for the boss's
+    /// death. In a story chapter each must be from 1 to <see cref="WaveRound"/>, as the bake enforces: another would never
+    /// come, and a chapter whose win needs it never ends. The first five show on the round bar.
     /// </summary>
     public IReadOnlyList<int> BossRound { get; init; } = [];
 
     /// <summary>The weights of the rarities 1, 2, 3 and on of the equipment that a boss drops.</summary>
     public IReadOnlyList<float> BossDropRate { get; init; } = [];
 
-    /// <summary>At least three entries; the third is how many of each of two materials a boss drops. The first two are unused.</summary>
+    /// <summary>
+    /// At least three entries, or a boss drops no materials; the third is how many of each of two materials a boss drops. The
+    /// first two are unused.
+    /// </summary>
     public IReadOnlyList<int> StoneDrop { get; init; } = [];
 
     /// <summary>Seconds between experience pickups.</summary>
     public float BallCd { get; init; }
 
-    /// <summary>Two entries: the seconds to the next artifact box are drawn from the first up to, not including, the second.</summary>
+    /// <summary>
+    /// Two entries: the seconds to the next artifact box are drawn from the first up to, not including, the second. Any other
+    /// count brings none.
+    /// </summary>
     public IReadOnlyList<int> ArtifactAdd { get; init; } = [];
 
     /// <summary>Unused.</summary>
@@ -101,7 +107,10 @@ public sealed class DRChapter : DataRow
     /// <summary>The growth of a boss's health: one that comes in round r has × (1 + this × r).</summary>
     public float BossHpAdd { get; init; }
 
-    /// <summary>Two entries: the seconds to the next heart are drawn from the first up to, not including, the second.</summary>
+    /// <summary>
+    /// Two entries: the seconds to the next heart are drawn from the first up to, not including, the second. Any other count
+    /// brings none.
+    /// </summary>
     public IReadOnlyList<int> HeartAdd { get; init; } = [];
 
     /// <summary>The weights of the kinds of artifact box: entry i is the pickup 6 + i of the Treasure table.</summary>

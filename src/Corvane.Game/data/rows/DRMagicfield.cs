@@ -65,10 +65,10 @@ public sealed class DRMagicfield : DataRow
     /// direction and turned that way, with or without a speed). A monster's fields also know <c>Player</c> (at the hero),
     /// <c>PlayerPos</c> (at the hero, its direction shifted at random by up to 0.3 along each axis), <c>Same</c> (its launch
     /// angle, however it is turned; a child's, the way its parent goes), <c>Cos</c> (that, in waves), <c>Out</c> (away from
-    /// its monster),
-    /// <c>RoundPos</c> (an orbit that stays upright) and <c>RoundHalf</c> (an orbit of the point half the cast range out
-    /// along its launch angle); one that orbits, or of <see cref="Duration"/> 0, ends when its monster is gone. Anything else,
-    /// the other side's keywords too, is read as a direction <c>x,y,z</c>, and a text that is not one stands still.
+    /// its monster), <c>RoundPos</c> (an orbit that stays upright) and <c>RoundHalf</c> (an orbit of the point half the cast
+    /// range out along its launch angle); one that orbits, or of <see cref="Duration"/> 0, ends when its monster is gone.
+    /// Anything else, the other side's keywords too, is read as a direction <c>x,y,z</c>. An empty cell stands still, and the
+    /// bake refuses a text that is neither a keyword nor three numbers.
     /// </summary>
     public string MoveDirection { get; init; } = "";
 

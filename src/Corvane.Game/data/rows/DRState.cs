@@ -18,7 +18,7 @@ public sealed class DRState : DataRow
     /// <summary>The <see cref="DRMagicfield"/> whose animations show on the owner while the state lasts; 0 none.</summary>
     public int AnimEffect { get; init; }
 
-    /// <summary>The skill a monster casts when the state ends; 0 none.</summary>
+    /// <summary>The skill a monster casts when the state ends, if it is among the monster's skills; 0 none.</summary>
     public int AfterCastSkill { get; init; }
 
     /// <summary>The state that this one drives out when it is gained; 0 none.</summary>
