@@ -81,6 +81,40 @@ public sealed class MissedResultTests : LoopbackServerTest
     }
 
     [Fact]
+    public void AResultThatTheServerRefusesForGoodWaitsForThePlayersNextUploadInsteadOfEveryRefresh()
+    {
+        ConnectToServer();
+        Settle();
+        Avatar.GetEventInfo();
+        Settle();
+        var season = Avatar.EventInfo!;
+
+        // A name longer than the server takes, and a season that it has not begun.
+        Player.Nickname = new string('n', 41);
+        Avatar.UploadUserData(1, 321, 7);
+        Avatar.UploadEventData(season.eid, season.sid + 1, 400, 9);
+        Settle();
+        for (var refresh = 0; refresh < 5; refresh++)
+        {
+            Host.Clock.Jump(TimeSpan.FromSeconds(61));
+            Run(FramesBetweenRankChecks);
+            Settle();
+        }
+
+        Assert.Equal((6, 1, 1), (Network.TimesOf("get_daily_ranks").Count(), Network.TimesOf("upload_data").Count(),
+            Network.TimesOf("upload_event_score").Count()));
+        Assert.NotNull(Player.UnsentDaily);
+
+        Player.Nickname = "Wren";
+        Avatar.UploadUserData(0, 0, 0);
+        Settle();
+        Avatar.GetDailyRanks();
+        Settle();
+        Assert.Equal((1, 321, 7), (Avatar.DailyRanksInfo!.self.Difficulty, Avatar.DailyRanksInfo.self.Time, Avatar.DailyRanksInfo.self.Round));
+        Assert.Null(Player.UnsentDaily);
+    }
+
+    [Fact]
     public void AResultOfADayOrSeasonThatHasEndedIsNeverSentIntoTheNextOne()
     {
         ConnectToServer();

@@ -5,6 +5,10 @@ public sealed class ResponseData
 {
     public const int Success = 0;
     public const int BadTimeStamp = -3;
+
+    /// <summary>The device has not signed in.</summary>
+    public const int UnknownPlayer = -4;
+
     public const int AlreadyBound = -5;
 
     /// <summary>The season of an endless score is over and takes no more.</summary>
