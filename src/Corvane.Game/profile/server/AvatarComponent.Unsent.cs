@@ -44,7 +44,7 @@ public sealed partial class AvatarComponent
         }
     }
 
-    // No answer, too many requests, a device not signed in yet or a clock off: the same upload may well be taken later.
-    private static bool IsRefusedForWhatItCarries(int? code) =>
-        code is not (null or ResponseData.Success or ResponseData.UnknownPlayer or ResponseData.BadTimeStamp);
+    // No answer, too many requests, a device not signed in yet or a clock off or put back: the same upload is taken later.
+    private static bool IsRefusedForWhatItCarries(int? code) => code is not
+        (null or ResponseData.Success or ResponseData.UnknownPlayer or ResponseData.BadTimeStamp or ResponseData.Outdated);
 }

@@ -14,6 +14,9 @@ public sealed class ResponseData
     /// <summary>The season of an endless score is over and takes no more.</summary>
     public const int SeasonOver = -6;
 
+    /// <summary>A newer upload of the player's progress was taken; the device's clock has been put back, by twenty minutes at most.</summary>
+    public const int Outdated = -8;
+
     public int code;
 
     /// <summary>The answer's record, as JSON text of its own.</summary>
