@@ -140,6 +140,27 @@ public sealed class MissedResultTests : LoopbackServerTest
         Assert.Single(Network.TimesOf("upload_event_score"), at => at.ToUnixTimeSeconds() > season.end_ts);
     }
 
+    [Fact]
+    public void AScoreThatWaitedPastItsSeasonsEndGoesIntoThatSeasonAndLeavesTheNewOneInPlay()
+    {
+        ConnectToServer();
+        Settle();
+        Avatar.GetEventInfo();
+        Settle();
+        var season = Avatar.EventInfo!;
+        StopServer();
+        Avatar.UploadEventData(season.eid, season.sid, 400, 9);
+        Settle();
+
+        // The season has ended a minute ago; the server still takes its scores for a while.
+        RestartServer(new(), restartGame: false);
+        Host.Clock.Jump(TimeSpan.FromSeconds(season.end_ts - Utils.GetNow() + 60));
+        Avatar.GetEventInfo();
+        Settle();
+        Assert.Null(Player.UnsentSeason);
+        Assert.Equal(season.sid + 1, Avatar.EventInfo!.sid);
+    }
+
     private static int[] MinutesBetween(IEnumerable<DateTimeOffset> times) =>
         [.. times.Zip(times.Skip(1), (earlier, later) => (int)Math.Round((later - earlier).TotalMinutes))];
 
