@@ -52,11 +52,7 @@ public sealed class MissedResultTests : LoopbackServerTest
     [Fact]
     public void ResultsRefusedForTooManyRequestsGoAgainWithTheNextAnswerOfTheServer()
     {
-        ConnectToServer();
-        Settle();
-        Avatar.GetEventInfo();
-        Settle();
-        var season = Avatar.EventInfo!;
+        var season = SignInForTheSeason();
         RestartServer(new() { RequestsPerMinute = 1 }, restartGame: false);
         Avatar.GetRanks();
         Settle();
@@ -83,11 +79,7 @@ public sealed class MissedResultTests : LoopbackServerTest
     [Fact]
     public void AResultThatTheServerRefusesForGoodWaitsForThePlayersNextUploadInsteadOfEveryRefresh()
     {
-        ConnectToServer();
-        Settle();
-        Avatar.GetEventInfo();
-        Settle();
-        var season = Avatar.EventInfo!;
+        var season = SignInForTheSeason();
 
         // A name longer than the server takes, and a season that it has not begun.
         Player.Nickname = new string('n', 41);
@@ -117,11 +109,7 @@ public sealed class MissedResultTests : LoopbackServerTest
     [Fact]
     public void AResultOfADayOrSeasonThatHasEndedIsNeverSentIntoTheNextOne()
     {
-        ConnectToServer();
-        Settle();
-        Avatar.GetEventInfo();
-        Settle();
-        var season = Avatar.EventInfo!;
+        var season = SignInForTheSeason();
         StopServer();
         Avatar.UploadEventData(season.eid, season.sid, 400, 9);
         Avatar.UploadUserData(1, 321, 7);
@@ -143,11 +131,7 @@ public sealed class MissedResultTests : LoopbackServerTest
     [Fact]
     public void AScoreThatWaitedPastItsSeasonsEndGoesIntoThatSeasonAndLeavesTheNewOneInPlay()
     {
-        ConnectToServer();
-        Settle();
-        Avatar.GetEventInfo();
-        Settle();
-        var season = Avatar.EventInfo!;
+        var season = SignInForTheSeason();
         StopServer();
         Avatar.UploadEventData(season.eid, season.sid, 400, 9);
         Settle();
@@ -159,6 +143,15 @@ public sealed class MissedResultTests : LoopbackServerTest
         Settle();
         Assert.Null(Player.UnsentSeason);
         Assert.Equal(season.sid + 1, Avatar.EventInfo!.sid);
+    }
+
+    private EventData SignInForTheSeason()
+    {
+        ConnectToServer();
+        Settle();
+        Avatar.GetEventInfo();
+        Settle();
+        return Avatar.EventInfo!;
     }
 
     private static int[] MinutesBetween(IEnumerable<DateTimeOffset> times) =>
