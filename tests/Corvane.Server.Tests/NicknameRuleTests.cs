@@ -51,9 +51,23 @@ public class NicknameRuleTests
         { "\U0001F3F4\U000E0047\U000E0042\U000E007F", nameof(Fault.Unseen) },
         { "a\U000E0067\U000E0062\U000E007F", nameof(Fault.Unseen) },
 
+        // Joiners that join nothing in the script around them, tags that no font draws, selectors piled on a letter: each
+        // hides a difference that the boards cannot show.
+        { "A\u200Dda", nameof(Fault.Unseen) },
+        { "Ad\u200Ca", nameof(Fault.Unseen) },
+        { "Ad\u200D\u0301", nameof(Fault.Unseen) },
+        { "\u0432\u200D\u0430", nameof(Fault.Unseen) },
+        { "\U0001F3F4\U000E0068\U000E0069\U000E0064\U000E0064\U000E0065\U000E006E\U000E007F", nameof(Fault.Unseen) },
+        { "\U0001F3F4\U000E0067\U000E0062\U000E0078\U000E0078\U000E007F", nameof(Fault.Unseen) },
+        { "a\uFE0F\uFE0F", nameof(Fault.Unseen) },
+        { "a\uFE0F\u0301\U000E0100", nameof(Fault.Unseen) },
+        { "\u845B\U000E0100", nameof(Fault.None) },
+        { "1\uFE0F\u20E3 \u2764\uFE0F", nameof(Fault.None) },
+        { "\U0001F3F4\U000E0067\U000E0062\U000E0077\U000E006C\U000E0073\U000E007F", nameof(Fault.None) },
+
         { "Z\u0301\u0302\u0303\u0304algo", nameof(Fault.PiledMarks) },
         { "Z" + new string('\u0301', 20), nameof(Fault.PiledMarks) },
-        { "a\u0301\u0302\u200D\u0303\u0304", nameof(Fault.PiledMarks) },
+        { "\u0915\u0901\u0902\u200D\u093C\u0941", nameof(Fault.PiledMarks) },
     };
 
     [Theory]

@@ -52,11 +52,7 @@ public sealed class MissedResultTests : LoopbackServerTest
     [Fact]
     public void ResultsRefusedForTooManyRequestsGoAgainWithTheNextAnswerOfTheServer()
     {
-        ConnectToServer();
-        Settle();
-        Avatar.GetEventInfo();
-        Settle();
-        var season = Avatar.EventInfo!;
+        var season = SignInForTheSeason();
         RestartServer(new() { RequestsPerMinute = 1 }, restartGame: false);
         Avatar.GetRanks();
         Settle();
@@ -81,13 +77,39 @@ public sealed class MissedResultTests : LoopbackServerTest
     }
 
     [Fact]
+    public void AResultThatTheServerRefusesForGoodWaitsForThePlayersNextUploadInsteadOfEveryRefresh()
+    {
+        var season = SignInForTheSeason();
+
+        // A name longer than the server takes, and a season that it has not begun.
+        Player.Nickname = new string('n', 41);
+        Avatar.UploadUserData(1, 321, 7);
+        Avatar.UploadEventData(season.eid, season.sid + 1, 400, 9);
+        Settle();
+        for (var refresh = 0; refresh < 5; refresh++)
+        {
+            Host.Clock.Jump(TimeSpan.FromSeconds(61));
+            Run(FramesBetweenRankChecks);
+            Settle();
+        }
+
+        Assert.Equal((6, 1, 1), (Network.TimesOf("get_daily_ranks").Count(), Network.TimesOf("upload_data").Count(),
+            Network.TimesOf("upload_event_score").Count()));
+        Assert.NotNull(Player.UnsentDaily);
+
+        Player.Nickname = "Wren";
+        Avatar.UploadUserData(0, 0, 0);
+        Settle();
+        Avatar.GetDailyRanks();
+        Settle();
+        Assert.Equal((1, 321, 7), (Avatar.DailyRanksInfo!.self.Difficulty, Avatar.DailyRanksInfo.self.Time, Avatar.DailyRanksInfo.self.Round));
+        Assert.Null(Player.UnsentDaily);
+    }
+
+    [Fact]
     public void AResultOfADayOrSeasonThatHasEndedIsNeverSentIntoTheNextOne()
     {
-        ConnectToServer();
-        Settle();
-        Avatar.GetEventInfo();
-        Settle();
-        var season = Avatar.EventInfo!;
+        var season = SignInForTheSeason();
         StopServer();
         Avatar.UploadEventData(season.eid, season.sid, 400, 9);
         Avatar.UploadUserData(1, 321, 7);
@@ -104,6 +126,32 @@ public sealed class MissedResultTests : LoopbackServerTest
         Assert.Equal(0, Avatar.DailyRanksInfo!.self.Rank);
         Assert.Equal((null, null), (Player.UnsentDaily, Player.UnsentSeason));
         Assert.Single(Network.TimesOf("upload_event_score"), at => at.ToUnixTimeSeconds() > season.end_ts);
+    }
+
+    [Fact]
+    public void AScoreThatWaitedPastItsSeasonsEndGoesIntoThatSeasonAndLeavesTheNewOneInPlay()
+    {
+        var season = SignInForTheSeason();
+        StopServer();
+        Avatar.UploadEventData(season.eid, season.sid, 400, 9);
+        Settle();
+
+        // The season has ended a minute ago; the server still takes its scores for a while.
+        RestartServer(new(), restartGame: false);
+        Host.Clock.Jump(TimeSpan.FromSeconds(season.end_ts - Utils.GetNow() + 60));
+        Avatar.GetEventInfo();
+        Settle();
+        Assert.Null(Player.UnsentSeason);
+        Assert.Equal(season.sid + 1, Avatar.EventInfo!.sid);
+    }
+
+    private EventData SignInForTheSeason()
+    {
+        ConnectToServer();
+        Settle();
+        Avatar.GetEventInfo();
+        Settle();
+        return Avatar.EventInfo!;
     }
 
     private static int[] MinutesBetween(IEnumerable<DateTimeOffset> times) =>

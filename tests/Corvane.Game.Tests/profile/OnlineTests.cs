@@ -78,8 +78,9 @@ public sealed class OnlineTests : LoopbackServerTest
 
         RestartServer(new());
         Settle();
+        // The day's result went again after the sign-in, racing the boards that the sign-in fetched.
         Assert.Equal((0, 5000), (Avatar.NetInfo!.gold, Player.Gold));
-        Assert.Empty(Avatar.RanksInfo!.ranks);
+        Assert.Null(Player.UnsentDaily);
 
         Player.Gold += 100;
         Avatar.UploadUserData(0, 0, 0);

@@ -110,7 +110,15 @@ public sealed partial class AvatarComponent
         else if (serialId == m_GetRanksSerialId) RanksInfo = ReadRanks(data);
         else if (serialId == m_GetDailyRankSerialId) OnDailyRanks(ReadRanks(data));
         else if (serialId == m_GetEventInfoSerialId) OnEventInfo(data);
-        else if (serialId == m_UploadEventScoreSerialId) OnEventAnswer(data, GameEventId.OnUpdateEvent);
+        else if (serialId == m_UploadEventScoreSerialId) OnScoreAnswer(data);
+    }
+
+    // A score that waited past its season's end is ranked in that season; the season under way stays the one that the
+    // next run counts for.
+    private void OnScoreAnswer(string data)
+    {
+        if (RecordJson.Read<EventData>(data).sid < EventInfo?.sid) return;
+        OnEventAnswer(data, GameEventId.OnUpdateEvent);
     }
 
     // The server takes this device's requests again: what it missed goes once more.

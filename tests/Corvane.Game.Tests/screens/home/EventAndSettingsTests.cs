@@ -100,6 +100,7 @@ public sealed class EventAndSettingsTests : MenuTest
     [InlineData("\u3164\u3164", "", "Name.Blank")]
     [InlineData("\u202E\u200B\u0000\t", "", "Name.Blank")]
     [InlineData("Wren\u200D\u200DAsh", "", "Name.Unseen")]
+    [InlineData("Wr\u200Den", "", "Name.Unseen")]
     [InlineData("Z\u0301\u0302\u0303\u0304algo", "", "Name.PiledMarks")]
     [InlineData("Nguye\u0323\u0302n", "Nguye\u0323\u0302n", "")]
     [InlineData("\u202Eesr\u200Bever", "esrever", "")]
