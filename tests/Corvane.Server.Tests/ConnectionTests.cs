@@ -8,7 +8,9 @@ public class ConnectionTests : ServerTest
 {
     private const string Form = "application/x-www-form-urlencoded";
 
-    private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(2);
+    // Well below the ten seconds that the server keeps an idle connection, so that only the gate can have closed it in
+    // that time, and long enough for a loaded machine to come round to accepting it.
+    private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(5);
 
     [Theory]
     [InlineData("", 3)]
@@ -94,15 +96,34 @@ public class ConnectionTests : ServerTest
     }
 
     // Kestrel asks for the body once the endpoint reads it, so the request is then under way, and it is never finished.
+    // The body comes on well above the minimum rate that Kestrel asks of it after five seconds, which a slow test could
+    // otherwise pass while it holds the connection busy; it ends when the connection does.
     private static async Task StartReadingAForm(NetworkStream stream)
     {
         var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\n" +
-            "Content-Length: 99\r\nExpect: 100-continue\r\n\r\n";
+            "Content-Length: 500000\r\nExpect: 100-continue\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         var answer = new byte[64];
         var length = await stream.ReadAsync(answer);
         Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, length));
         await stream.WriteAsync("did=a"u8.ToArray());
+        _ = Task.Run(() => TrickleAsync(stream));
+    }
+
+    private static async Task TrickleAsync(NetworkStream stream)
+    {
+        var more = Enumerable.Repeat((byte)'a', 1000).ToArray();
+        try
+        {
+            while (true)
+            {
+                await Task.Delay(100);
+                await stream.WriteAsync(more);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or ObjectDisposedException)
+        {
+        }
     }
 
     private string[] Refusals() => [.. Log.Lines.Where(line => line.StartsWith("Refused", StringComparison.Ordinal))];
