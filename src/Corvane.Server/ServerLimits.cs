@@ -6,10 +6,10 @@ namespace Corvane.Server;
 /// </summary>
 public sealed record ServerLimits
 {
-    /// <summary>Of any kind but picture fetches.</summary>
+    /// <summary>Of any kind but picture fetches; a portrait, which is drawn at each fetch, counts here.</summary>
     public int RequestsPerMinute { get; init; } = 1200;
 
-    /// <summary>Pictures and portraits fetched: a leaderboard asks for the picture of each row it shows.</summary>
+    /// <summary>Stored pictures fetched: a leaderboard asks for the picture of each row it shows.</summary>
     public int PictureFetchesPerMinute { get; init; } = 20_000;
 
     /// <summary>Sign-ins of devices that the server has not seen before.</summary>
