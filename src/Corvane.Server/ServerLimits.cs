@@ -27,8 +27,12 @@ public sealed record ServerLimits
     /// </summary>
     public int? Connections { get; init; }
 
-    /// <summary>Connections open at once from one client, except from a proxy named in the Proxy setting.</summary>
-    public int ConnectionsPerAddress { get; init; } = 256;
+    /// <summary>
+    /// Connections open at once from one client, except from a proxy named in the Proxy setting. A game opens one for each
+    /// picture that a board asks for at once, about ten, and keeps them for a while: a school's 66 games, each opening its
+    /// board at the same moment, hold some 700.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 1024;
 
     public long PictureBytes => (long)PictureMegabytes << 20;
 

@@ -61,7 +61,7 @@ public class ConnectionTests : ServerTest
         Assert.True(IdleConnections.IsClosed(idle.Sockets[1], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
         Assert.StartsWith(
-            "Refused connections: 0 past 256 from one address, 0 past the server's 3 while all were busy, and 1 idle",
+            "Refused connections: 0 past 1024 from one address, 0 past the server's 3 while all were busy, and 1 idle",
             Assert.Single(Refusals()));
     }
 
@@ -77,8 +77,38 @@ public class ConnectionTests : ServerTest
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
         Assert.StartsWith(
-            "Refused connections: 0 past 256 from one address, 1 past the server's 1 while all were busy, and 0 idle",
+            "Refused connections: 0 past 1024 from one address, 1 past the server's 1 while all were busy, and 0 idle",
             Assert.Single(Refusals()));
+    }
+
+    // Each game with a client of its own, which opens a connection for every picture under way, as the game's does.
+    [Fact]
+    public async Task ASchoolsGamesFetchingTheirBoardsPicturesAtOnceFromOneAddressAreNotTurnedAway()
+    {
+        const int Games = 60;
+        const int Shown = 10;
+        var failed = 0;
+        await Task.WhenAll(Enumerable.Range(0, Games).Select(async game =>
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Http.BaseAddress };
+            for (var page = 0; page < 3; page++)
+            {
+                await Task.WhenAll(Enumerable.Range(0, Shown).Select(async row =>
+                {
+                    try
+                    {
+                        using var picture = await http.GetAsync(PicturePath((page * Shown) + row + 1));
+                    }
+                    catch (HttpRequestException)
+                    {
+                        Interlocked.Increment(ref failed);
+                    }
+                }));
+            }
+        }));
+
+        Assert.Equal(0, failed);
+        Assert.Empty(Refusals());
     }
 
     [Theory]
