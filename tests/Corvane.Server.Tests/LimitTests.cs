@@ -32,7 +32,7 @@ public class LimitTests : ServerTest
         var flood = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => Status(Abuser, "get_ranks", "bot")));
 
         Assert.Equal([(HttpStatusCode.OK, 20), (HttpStatusCode.TooManyRequests, 10)], Tally(flood));
-        Assert.Equal(HttpStatusCode.TooManyRequests, await Fetch(Abuser, "portraits/bot.png"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Fetch(Abuser, PicturePath(1)));
         using var unread = await Exchange("get_ranks", new StringContent("not a form"), Abuser);
         Assert.Equal(HttpStatusCode.TooManyRequests, unread.StatusCode);
         Assert.Equal(HttpStatusCode.OK, await Status(Neighbour, "login", "ada"));
