@@ -6,10 +6,10 @@ namespace Corvane.Server;
 /// </summary>
 public sealed record ServerLimits
 {
-    /// <summary>Of any kind but picture fetches.</summary>
+    /// <summary>Of any kind but picture fetches; a portrait, which is drawn at each fetch, counts here.</summary>
     public int RequestsPerMinute { get; init; } = 1200;
 
-    /// <summary>Pictures and portraits fetched: a leaderboard asks for the picture of each row it shows.</summary>
+    /// <summary>Stored pictures fetched: a leaderboard asks for the picture of each row it shows.</summary>
     public int PictureFetchesPerMinute { get; init; } = 20_000;
 
     /// <summary>Sign-ins of devices that the server has not seen before.</summary>
@@ -27,8 +27,12 @@ public sealed record ServerLimits
     /// </summary>
     public int? Connections { get; init; }
 
-    /// <summary>Connections open at once from one client, except from a proxy named in the Proxy setting.</summary>
-    public int ConnectionsPerAddress { get; init; } = 256;
+    /// <summary>
+    /// Connections open at once from one client, except from a proxy named in the Proxy setting. A game opens one for each
+    /// picture that a board asks for at once, about ten, and keeps them for a while: a school's 66 games, each opening its
+    /// board at the same moment, hold some 700.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 1024;
 
     public long PictureBytes => (long)PictureMegabytes << 20;
 

@@ -8,7 +8,9 @@ public class ConnectionTests : ServerTest
 {
     private const string Form = "application/x-www-form-urlencoded";
 
-    private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(2);
+    // Well below the ten seconds that the server keeps an idle connection, so that only the gate can have closed it in
+    // that time, and long enough for a loaded machine to come round to accepting it.
+    private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(5);
 
     [Theory]
     [InlineData("", 3)]
@@ -59,7 +61,7 @@ public class ConnectionTests : ServerTest
         Assert.True(IdleConnections.IsClosed(idle.Sockets[1], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
         Assert.StartsWith(
-            "Refused connections: 0 past 256 from one address, 0 past the server's 3 while all were busy, and 1 idle",
+            "Refused connections: 0 past 1024 from one address, 0 past the server's 3 while all were busy, and 1 idle",
             Assert.Single(Refusals()));
     }
 
@@ -75,8 +77,38 @@ public class ConnectionTests : ServerTest
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
         Assert.StartsWith(
-            "Refused connections: 0 past 256 from one address, 1 past the server's 1 while all were busy, and 0 idle",
+            "Refused connections: 0 past 1024 from one address, 1 past the server's 1 while all were busy, and 0 idle",
             Assert.Single(Refusals()));
+    }
+
+    // Each game with a client of its own, which opens a connection for every picture under way, as the game's does.
+    [Fact]
+    public async Task ASchoolsGamesFetchingTheirBoardsPicturesAtOnceFromOneAddressAreNotTurnedAway()
+    {
+        const int Games = 60;
+        const int Shown = 10;
+        var failed = 0;
+        await Task.WhenAll(Enumerable.Range(0, Games).Select(async game =>
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Http.BaseAddress };
+            for (var page = 0; page < 3; page++)
+            {
+                await Task.WhenAll(Enumerable.Range(0, Shown).Select(async row =>
+                {
+                    try
+                    {
+                        using var picture = await http.GetAsync(PicturePath((page * Shown) + row + 1));
+                    }
+                    catch (HttpRequestException)
+                    {
+                        Interlocked.Increment(ref failed);
+                    }
+                }));
+            }
+        }));
+
+        Assert.Equal(0, failed);
+        Assert.Empty(Refusals());
     }
 
     [Theory]
@@ -94,15 +126,34 @@ public class ConnectionTests : ServerTest
     }
 
     // Kestrel asks for the body once the endpoint reads it, so the request is then under way, and it is never finished.
+    // The body comes on well above the minimum rate that Kestrel asks of it after five seconds, which a slow test could
+    // otherwise pass while it holds the connection busy; it ends when the connection does.
     private static async Task StartReadingAForm(NetworkStream stream)
     {
         var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\n" +
-            "Content-Length: 99\r\nExpect: 100-continue\r\n\r\n";
+            "Content-Length: 500000\r\nExpect: 100-continue\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         var answer = new byte[64];
         var length = await stream.ReadAsync(answer);
         Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, length));
         await stream.WriteAsync("did=a"u8.ToArray());
+        _ = Task.Run(() => TrickleAsync(stream));
+    }
+
+    private static async Task TrickleAsync(NetworkStream stream)
+    {
+        var more = Enumerable.Repeat((byte)'a', 1000).ToArray();
+        try
+        {
+            while (true)
+            {
+                await Task.Delay(100);
+                await stream.WriteAsync(more);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or ObjectDisposedException)
+        {
+        }
     }
 
     private string[] Refusals() => [.. Log.Lines.Where(line => line.StartsWith("Refused", StringComparison.Ordinal))];

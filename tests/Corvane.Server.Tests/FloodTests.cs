@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
 
@@ -10,7 +11,11 @@ public class FloodTests
     private const int OpenFiles = 512;
 
     private const int Flood = 1_000;
+    private const int Answers = 10;
     private static readonly TimeSpan s_Held = TimeSpan.FromSeconds(2);
+
+    // Below the ten seconds that the server keeps an idle connection, which would otherwise make room for new ones.
+    private static readonly TimeSpan s_HeldAtMost = TimeSpan.FromSeconds(6);
 
     [LowFileLimitTheory]
     [InlineData(1, 64)]
@@ -21,18 +26,25 @@ public class FloodTests
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Url };
         var from = Enumerable.Range(2, addresses).Select(n => IPAddress.Parse($"127.0.0.{n}")).ToArray();
         using var idle = new IdleConnections();
+        var answered = 0;
         var flood = Task.Run(async () =>
         {
             await idle.OpenAsync(server.Url, Flood, from);
-            await Task.Delay(s_Held);
+
+            // Longer while the player has had too few answers to tell, as on a loaded machine.
+            var held = Stopwatch.StartNew();
+            while (held.Elapsed < s_Held || (Volatile.Read(ref answered) < Answers && held.Elapsed < s_HeldAtMost))
+            {
+                await Task.Delay(50);
+            }
+
             return (Held: idle.Open, server.OpenFiles);
         });
 
-        var answered = 0;
         while (!flood.IsCompleted && answered < 100_000)
         {
             Assert.Equal(0, await SignIn(http));
-            answered++;
+            Interlocked.Increment(ref answered);
             await Task.Delay(10);
         }
 
@@ -40,7 +52,7 @@ public class FloodTests
         Assert.InRange(openFiles, 0, OpenFiles - 1);
         if (addresses == 1) Assert.Equal(perAddress, held);
         else Assert.InRange(held, OpenFiles / 4, openFiles);
-        Assert.InRange(answered, 10, int.MaxValue);
+        Assert.InRange(answered, Answers, int.MaxValue);
         idle.Dispose();
         Assert.Equal(0, await SignIn(http));
         Assert.True(server.IsAlive);

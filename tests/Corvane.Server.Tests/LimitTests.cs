@@ -32,7 +32,7 @@ public class LimitTests : ServerTest
         var flood = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => Status(Abuser, "get_ranks", "bot")));
 
         Assert.Equal([(HttpStatusCode.OK, 20), (HttpStatusCode.TooManyRequests, 10)], Tally(flood));
-        Assert.Equal(HttpStatusCode.TooManyRequests, await Fetch(Abuser, "portraits/bot.png"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Fetch(Abuser, PicturePath(1)));
         using var unread = await Exchange("get_ranks", new StringContent("not a form"), Abuser);
         Assert.Equal(HttpStatusCode.TooManyRequests, unread.StatusCode);
         Assert.Equal(HttpStatusCode.OK, await Status(Neighbour, "login", "ada"));
@@ -44,10 +44,22 @@ public class LimitTests : ServerTest
     {
         await RestartWith(new() { PictureFetchesPerMinute = 20 });
         var flood = new List<HttpStatusCode>();
-        for (var n = 0; n < 30; n++) flood.Add(await Fetch(Abuser, n % 2 == 0 ? "portraits/bot.png" : PicturePath(n)));
+        for (var n = 0; n < 30; n++) flood.Add(await Fetch(Abuser, PicturePath(n)));
 
-        Assert.Equal([(HttpStatusCode.OK, 10), (HttpStatusCode.NotFound, 10), (HttpStatusCode.TooManyRequests, 10)], Tally(flood));
+        Assert.Equal([(HttpStatusCode.NotFound, 20), (HttpStatusCode.TooManyRequests, 10)], Tally(flood));
         Assert.Equal(HttpStatusCode.OK, await Status(Abuser, "login", "bot"));
+        Assert.Equal(HttpStatusCode.OK, await Fetch(Neighbour, "portraits/ada.png"));
+    }
+
+    // A portrait is drawn at each fetch, and a name of the client's choosing is a new one each time.
+    [Fact]
+    public async Task PortraitsAreDrawnOnlyWithinTheRequestsCount()
+    {
+        await RestartWith(new() { RequestsPerMinute = 20 });
+        var drawn = new List<HttpStatusCode>();
+        for (var n = 0; n < 30; n++) drawn.Add(await Fetch(Abuser, $"Portraits/bot{n}.png"));
+
+        Assert.Equal([(HttpStatusCode.OK, 20), (HttpStatusCode.TooManyRequests, 10)], Tally(drawn));
         Assert.Equal(HttpStatusCode.OK, await Fetch(Neighbour, "portraits/ada.png"));
     }
 

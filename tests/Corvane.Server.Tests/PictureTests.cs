@@ -131,6 +131,43 @@ public class PictureTests : ServerTest
         Assert.Equal(code, await Store("ada", 1, file));
     }
 
+    // A progressive frame whose first scan is one band of AC coefficients, coded as nothing but runs of empty blocks: a
+    // few bytes that claim a note for each coefficient of every block the frame says it has.
+    [Theory]
+    [InlineData(40_000)]
+    [InlineData(65_535)]
+    public void AFrameWiderThanTakenIsRefusedBeforeItsBlocksAreCounted(int side)
+    {
+        byte[] head =
+        [
+            0xff, 0xd8, 0xff, 0xc2, 0, 11, 8, (byte)(side >> 8), (byte)side, (byte)(side >> 8), (byte)side, 1, 1, 0x11, 0,
+            0xff, 0xc4, 0, 20, 0x10, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0xe0,
+            0xff, 0xda, 0, 8, 1, 1, 0, 1, 63, 0,
+        ];
+        byte[] file = [.. head, .. new byte[1000], 0xff, 0xd9];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.False(JpegScans.AreWhole(file, 1024));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 16);
+    }
+
+    // Each of the scans after the first covers every block of the frame in two bytes, which is all the reader needs.
+    [Fact]
+    public void AFileOfThousandsOfScansIsRefused()
+    {
+        byte[] head =
+        [
+            0xff, 0xd8, 0xff, 0xc2, 0, 11, 8, 4, 0, 4, 0, 1, 1, 0x11, 0,
+            0xff, 0xc4, 0, 20, 0x00, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x00,
+            0xff, 0xc4, 0, 20, 0x10, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0xe0,
+            0xff, 0xda, 0, 8, 1, 1, 0, 0, 0, 0, .. new byte[128 * 128 / 8],
+        ];
+        byte[] band = [0xff, 0xda, 0, 8, 1, 1, 0, 1, 63, 0, 0x7f, 0xfe];
+
+        Assert.True(JpegScans.AreWhole([.. head, .. band, 0xff, 0xd9], 1024));
+        Assert.False(JpegScans.AreWhole([.. head, .. Enumerable.Repeat(band, 2000).SelectMany(scan => scan), 0xff, 0xd9], 1024));
+    }
+
     /// <summary>A photo stored as the camera saw it, whose EXIF orientation says how it is meant to be seen.</summary>
     [Theory]
     [InlineData(1, 64, 32, "top left")]

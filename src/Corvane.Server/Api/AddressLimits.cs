@@ -70,9 +70,16 @@ internal sealed class AddressLimits : IDisposable
         NewPlayers.Dispose();
     }
 
-    /// <summary>Every GET is a picture or a portrait: a leaderboard asks for one for each row it shows.</summary>
+    /// <summary>
+    /// A GET of a stored picture: a leaderboard asks for one for each row it shows. A portrait is drawn anew at every fetch,
+    /// which costs the server far more than a stored picture, and a game asks for its own only when it binds an account,
+    /// so it counts as a request.
+    /// </summary>
     private static bool IsFetch(HttpContext context) =>
-        HttpMethods.IsGet(context.Request.Method) || HttpMethods.IsHead(context.Request.Method);
+        (HttpMethods.IsGet(context.Request.Method) || HttpMethods.IsHead(context.Request.Method)) && !IsPortrait(context);
+
+    // Of the routes that a GET finds, only the portraits' one has a name; the pictures' one has a path.
+    private static bool IsPortrait(HttpContext context) => context.Request.RouteValues.ContainsKey("name");
 
     // By the request that routing found, which a different spelling of the path does not hide.
     private static bool IsPictureUpload(HttpContext context) =>

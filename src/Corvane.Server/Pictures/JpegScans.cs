@@ -12,12 +12,18 @@ internal static class JpegScans
 {
     private const int BlockCoefficients = 64;
 
+    // A scan may cover every block of the frame for a few bits, so thousands of them would take a second to read. An
+    // encoder writes about ten; a hundred more give room to any script of progression that a camera or a program uses.
+    private const int MostScans = 128;
+
+    /// <param name="maxSide">The widest and highest frame taken: a refinement keeps a note for every coefficient that the
+    /// frame claims, and a claim past this is refused before that is allocated.</param>
     /// <returns>False unless the file is a Huffman-coded JPEG whose scans hold all their blocks.</returns>
-    public static bool AreWhole(ReadOnlySpan<byte> file)
+    public static bool AreWhole(ReadOnlySpan<byte> file, int maxSide)
     {
         try
         {
-            return Read(file);
+            return Read(file, maxSide);
         }
         catch (InvalidDataException)
         {
@@ -25,10 +31,10 @@ internal static class JpegScans
         }
     }
 
-    private static bool Read(ReadOnlySpan<byte> file)
+    private static bool Read(ReadOnlySpan<byte> file, int maxSide)
     {
         if (file is not [0xff, 0xd8, ..]) return false;
-        var (tables, frame, restartInterval, position) = (new HuffmanTable?[2, 4], (Frame?)null, 0, 2);
+        var (tables, frame, restartInterval, position, scans) = (new HuffmanTable?[2, 4], (Frame?)null, 0, 2, 0);
         while (true)
         {
             var marker = NextMarker(file, ref position);
@@ -46,6 +52,7 @@ internal static class JpegScans
             {
                 case 0xc0 or 0xc1 or 0xc2 when frame is null:
                     frame = new(segment, isProgressive: marker == 0xc2);
+                    if (frame.Width > maxSide || frame.Height > maxSide) return false;
                     break;
                 case >= 0xc0 and <= 0xcf and not 0xc4 and not 0xc8 and not 0xcc:
                     // A second frame, or arithmetic, lossless or hierarchical coding: nothing a game or a camera writes.
@@ -56,7 +63,7 @@ internal static class JpegScans
                 case 0xdd:
                     restartInterval = BinaryPrimitives.ReadUInt16BigEndian(Field(segment, 0, 2));
                     break;
-                case 0xda when frame is not null:
+                case 0xda when frame is not null && ++scans <= MostScans:
                     var reader = new BitReader(file, position);
                     if (!new Scan(frame, segment, tables, restartInterval).Decode(ref reader)) return false;
                     position = reader.Position;

@@ -57,7 +57,7 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     {
         using var codec = SKCodec.Create(new MemoryStream(file));
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } info }) return null;
-        if (!JpegScans.AreWhole(file)) return null;
+        if (!JpegScans.AreWhole(file, MaxSide)) return null;
 
         using var pixels = new SKBitmap(info.Width, info.Height);
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success) return null;
