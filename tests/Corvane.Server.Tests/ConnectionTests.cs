@@ -50,11 +50,9 @@ public class ConnectionTests : ServerTest
     [Fact]
     public async Task PastTheCapInAllTheLongestIdleMakesRoomAndABusyOneIsKept()
     {
-        await RestartWith(new() { Connections = 3 });
-        using var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
-        await StartReadingAForm(busy.GetStream());
-        using var idle = new IdleConnections();
-        await idle.OpenAsync(Http.BaseAddress, 3);
+        var filled = await FillWithOneBusyConnection(connections: 3, idleOnes: 3);
+        using var busy = filled.Busy;
+        using var idle = filled.Idle;
 
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
         Assert.Equal(0, (await Post("login", "ada")).Code);
@@ -68,11 +66,9 @@ public class ConnectionTests : ServerTest
     [Fact]
     public async Task WhenEveryConnectionIsBusyANewOneIsClosedAtOnce()
     {
-        await RestartWith(new() { Connections = 1 });
-        using var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
-        await StartReadingAForm(busy.GetStream());
-        using var idle = new IdleConnections();
-        await idle.OpenAsync(Http.BaseAddress, 1);
+        var filled = await FillWithOneBusyConnection(connections: 1, idleOnes: 1);
+        using var busy = filled.Busy;
+        using var idle = filled.Idle;
 
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
@@ -123,6 +119,17 @@ public class ConnectionTests : ServerTest
 
         Assert.False(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(kept)));
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(10)));
+    }
+
+    // A server holding this many connections in all, with one of them busy with a request and then the idle ones opened.
+    private async Task<(TcpClient Busy, IdleConnections Idle)> FillWithOneBusyConnection(int connections, int idleOnes)
+    {
+        await RestartWith(new() { Connections = connections });
+        var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+        await StartReadingAForm(busy.GetStream());
+        var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress, idleOnes);
+        return (busy, idle);
     }
 
     // Kestrel asks for the body once the endpoint reads it, so the request is then under way, and it is never finished.
