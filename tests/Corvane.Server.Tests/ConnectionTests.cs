@@ -95,7 +95,7 @@ public class ConnectionTests : ServerTest
                     {
                         using var picture = await http.GetAsync(PicturePath((page * Shown) + row + 1));
                     }
-                    catch (HttpRequestException)
+                    catch (Exception reset) when (reset is HttpRequestException or SocketException)
                     {
                         Interlocked.Increment(ref failed);
                     }
@@ -165,7 +165,9 @@ public class ConnectionTests : ServerTest
 
     private string[] Refusals() => [.. Log.Lines.Where(line => line.StartsWith("Refused", StringComparison.Ordinal))];
 
-    // Once the server has seen the end of a connection, which it learns a moment after the client.
+    // Once the server has seen the end of a connection, which it learns a moment after the client. Until then the gate
+    // closes the new connection, which the client meets either as a failed request or, when the close comes before it
+    // has asked the socket for its peer, as a bare socket error.
     private async Task<bool> AnsweredSoon()
     {
         for (var attempt = 0; attempt < 40; attempt++)
@@ -174,7 +176,7 @@ public class ConnectionTests : ServerTest
             {
                 return (await Post("login", "ada")).Code == 0;
             }
-            catch (HttpRequestException)
+            catch (Exception refused) when (refused is HttpRequestException or SocketException)
             {
                 await Task.Delay(50);
             }
