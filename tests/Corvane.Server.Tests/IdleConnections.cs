@@ -20,7 +20,10 @@ public sealed class IdleConnections : IDisposable
     /// <summary>The connections that the server has not closed.</summary>
     public int Open => Sockets.Count(socket => !IsClosed(socket, TimeSpan.Zero));
 
-    /// <summary>Opens connections one after another; one that the server turns away before it is open is left out.</summary>
+    /// <summary>
+    /// Opens connections one after another. One that the server accepts and closes before the connect has returned fails
+    /// with a reset, and is kept as a closed one; one that it never accepts is left out.
+    /// </summary>
     /// <param name="from">The client's own addresses, taken in turn; none: the system's choice.</param>
     public async Task OpenAsync(Uri server, int count, params IReadOnlyList<IPAddress> from)
     {
@@ -33,10 +36,14 @@ public sealed class IdleConnections : IDisposable
                 if (from.Count > 0) socket.Bind(new IPEndPoint(from[n % from.Count], 0));
                 await socket.ConnectAsync(target);
             }
-            catch (SocketException)
+            catch (SocketException failure)
             {
-                socket.Dispose();
-                continue;
+                // A reset: the server took the connection and closed it at once, as its gate does on a busy machine.
+                if (failure.SocketErrorCode != SocketError.ConnectionReset)
+                {
+                    socket.Dispose();
+                    continue;
+                }
             }
 
             lock (m_Sockets)
@@ -50,6 +57,7 @@ public sealed class IdleConnections : IDisposable
     /// <summary>Whether the server closes the connection within the time, after an answer such as 408 if it sends one.</summary>
     public static bool IsClosed(Socket socket, TimeSpan within)
     {
+        if (!socket.Connected) return true;
         socket.ReceiveTimeout = 1000;
         try
         {
