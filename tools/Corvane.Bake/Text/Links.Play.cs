@@ -68,11 +68,13 @@ internal sealed partial class Links
             Report(nameof(row.Id), $"the endless stage needs the id {EventEndless.EndlessChapter}, the only one that the event page enters");
         }
 
-        // The countdown to the next boss, and a story chapter's round bar, take the rounds in the order of the list.
-        foreach (var (earlier, later) in row.BossRound.Zip(row.BossRound.Skip(1)).Where(pair => pair.Second < pair.First))
+        // The countdown to the next boss, and a story chapter's round bar, take the rounds in the order of the list, and a
+        // round brings one boss however often it is listed.
+        foreach (var (earlier, later) in row.BossRound.Zip(row.BossRound.Skip(1)).Where(pair => pair.Second <= pair.First))
         {
-            Report(nameof(row.BossRound),
-                $"round {later} is listed after round {earlier}: the countdown to the next boss takes the rounds in the order they come");
+            Report(nameof(row.BossRound), later == earlier
+                ? $"round {later} is listed twice: one boss comes in it, and the countdown waits for a second that never comes"
+                : $"round {later} is listed after round {earlier}: the countdown to the next boss takes the rounds in the order they come");
         }
 
         if (row.Mode == (int)GameMode.CHAPTER) Goal(row);

@@ -61,8 +61,8 @@ public sealed class DRChapter : DataRow
     public int WaveRound { get; init; }
 
     /// <summary>
-    /// The rounds in which a boss comes and no monsters are bought, in the order they come, as the round bar and the boss's
-    /// countdown take them. The chapter's bosses take turns in a shuffled order, and the next round waits for the boss's
+    /// The rounds in which a boss comes and no monsters are bought, in the order they come and each once, as the round bar
+    /// and the boss's countdown take them (the bake refuses others). The chapter's bosses take turns in a shuffled order, and the next round waits for the boss's
     /// death. In a story chapter each must be from 1 to <see cref="WaveRound"/>, as the bake enforces: another would never
     /// come, and a chapter whose win needs it never ends. The first five show on the round bar.
     /// </summary>
