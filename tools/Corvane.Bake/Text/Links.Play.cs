@@ -73,7 +73,7 @@ internal sealed partial class Links
         foreach (var (earlier, later) in row.BossRound.Zip(row.BossRound.Skip(1)).Where(pair => pair.Second <= pair.First))
         {
             Report(nameof(row.BossRound), later == earlier
-                ? $"round {later} is listed twice: one boss comes in it, and the countdown waits for a second that never comes"
+                ? $"round {later} is listed twice: one boss comes in it, and the countdown to the boss after it never shows"
                 : $"round {later} is listed after round {earlier}: the countdown to the next boss takes the rounds in the order they come");
         }
 
