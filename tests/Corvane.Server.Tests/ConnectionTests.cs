@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 
@@ -12,6 +13,9 @@ public class ConnectionTests : ServerTest
     // that time, and long enough for a loaded machine to come round to accepting it.
     private static readonly TimeSpan s_AtOnce = TimeSpan.FromSeconds(5);
 
+    // A little before the server closes a connection that has sent nothing, which would make room of itself.
+    private static readonly TimeSpan s_IdleCut = TimeSpan.FromSeconds(9);
+
     [Theory]
     [InlineData("", 3)]
     [InlineData("127.0.0.1", 6)]
@@ -20,12 +24,13 @@ public class ConnectionTests : ServerTest
         Proxy = proxy;
         await RestartWith(new() { ConnectionsPerAddress = 3 });
         using var idle = new IdleConnections();
+        var opened = Stopwatch.StartNew();
         await idle.OpenAsync(Http.BaseAddress!, 6);
 
         Assert.Equal(held < 6, IdleConnections.IsClosed(idle.Sockets[^1], s_AtOnce));
         Assert.Equal(held, idle.Open);
         idle.Sockets[0].Dispose();
-        Assert.True(await AnsweredSoon(), "A place that a connection left stays taken.");
+        Assert.True(await AnsweredBefore(s_IdleCut - opened.Elapsed), "A place that a connection left stays taken.");
     }
 
     [Fact]
@@ -165,12 +170,13 @@ public class ConnectionTests : ServerTest
 
     private string[] Refusals() => [.. Log.Lines.Where(line => line.StartsWith("Refused", StringComparison.Ordinal))];
 
-    // Once the server has seen the end of a connection, which it learns a moment after the client. Until then the gate
-    // closes the new connection, which the client meets either as a failed request or, when the close comes before it
-    // has asked the socket for its peer, as a bare socket error.
-    private async Task<bool> AnsweredSoon()
+    // Once the server has seen the end of a connection, which it learns a moment after the client, and on a loaded
+    // machine some while after. Until then the gate closes the new connection, which the client meets either as a failed
+    // request or, when the close comes before it has asked the socket for its peer, as a bare socket error.
+    private async Task<bool> AnsweredBefore(TimeSpan time)
     {
-        for (var attempt = 0; attempt < 40; attempt++)
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < time)
         {
             try
             {

@@ -61,7 +61,8 @@ public sealed class IdleConnections : IDisposable
         socket.ReceiveTimeout = 1000;
         try
         {
-            if (!socket.Poll(within, SelectMode.SelectRead)) return false;
+            // A reset may wake the wait before the socket reads as closed, showing only as an error.
+            if (!socket.Poll(within, SelectMode.SelectRead) && !socket.Poll(TimeSpan.Zero, SelectMode.SelectError)) return false;
             var buffer = new byte[4096];
             while (socket.Receive(buffer) > 0)
             {
