@@ -33,6 +33,7 @@ public sealed class PlayFaultTests : BakeTest
         { "tables/Monster.tsv", "Id|EpMaxCast\n1|10001", "EpMaxCast: 10001 is not among its Skills" },
         { "tables/Monster.tsv", "Id|Skills|EpZeroCast\n1|10001|10002", "EpZeroCast: 10002 is not among its Skills" },
         { "tables/Monster.tsv", "Id|Skills|DieEffect\n1|10001|Cast,10002", "DieEffect: 10002 is not among its Skills" },
+        { "tables/Monster.tsv", "Id|Skills|Skills2|HalfCast\n1|10001|10002|10001", "HalfCast: 10001 is not among its Skills2, which replace" },
         { "tables/Monster.tsv", "Id|DieEffect\n1|Spawn,1,2", "DieEffect: 'Spawn,1,2' is neither Create,monster,count nor Cast,skill" },
         { "tables/Monster.tsv", "Id|DieEffect\n1|Create,1", "DieEffect: 'Create,1' needs the form Create,monster,count or Cast,skill" },
         { "tables/Monster.tsv", "Id|DieEffect\n1|Create,2O8,2", "DieEffect: '2O8' is not a whole number" },

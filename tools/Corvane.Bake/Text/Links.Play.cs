@@ -151,10 +151,21 @@ internal sealed partial class Links
         }
     }
 
-    /// <summary>A monster casts only the skills that it has, which are its Skills until a boss dies.</summary>
+    /// <summary>
+    /// A monster casts only the skills that it has: its Skills, and after each of the first three bosses dies the list
+    /// that replaces them, when that is not empty.
+    /// </summary>
     private void Cast(DRMonster row, int skill, string cell)
     {
-        if (skill != 0 && !row.Skills.Contains(skill)) Report(cell, $"{skill} is not among its Skills, and it casts no other");
+        if (skill == 0) return;
+        if (!row.Skills.Contains(skill)) Report(cell, $"{skill} is not among its Skills, and it casts no other");
+        foreach (var (later, list) in LaterSkills(row))
+        {
+            if (later.Count > 0 && !later.Contains(skill))
+            {
+                Report(cell, $"{skill} is not among its {list}, which replace its skills as a boss dies, and then it is not cast");
+            }
+        }
     }
 
     /// <summary>
@@ -165,11 +176,7 @@ internal sealed partial class Links
     private void StateEnds(DRMonster row)
     {
         foreach (var state in row.Status.Distinct()) AfterCast(state, "", row.Skills, nameof(row.Status), nameof(row.Skills));
-        foreach (var (skills, cell) in new[]
-                 {
-                     (row.Skills, nameof(row.Skills)), (row.Skills1, nameof(row.Skills1)), (row.Skills2, nameof(row.Skills2)),
-                     (row.Skills3, nameof(row.Skills3)),
-                 })
+        foreach (var (skills, cell) in LaterSkills(row).Prepend((row.Skills, nameof(row.Skills))))
         {
             foreach (var skill in skills.Distinct())
             {
@@ -177,6 +184,10 @@ internal sealed partial class Links
             }
         }
     }
+
+    // The lists that replace its skills as the first, second and third boss die.
+    private static (IReadOnlyList<int> Skills, string Cell)[] LaterSkills(DRMonster row) =>
+        [(row.Skills1, nameof(row.Skills1)), (row.Skills2, nameof(row.Skills2)), (row.Skills3, nameof(row.Skills3))];
 
     private void AfterCast(int state, string source, IReadOnlyList<int> skills, string cell, string list)
     {

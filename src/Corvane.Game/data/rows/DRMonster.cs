@@ -108,7 +108,10 @@ public sealed class DRMonster : DataRow
     /// <summary>Seconds between two touches that hurt.</summary>
     public float AttackInterval { get; init; }
 
-    /// <summary>The skill cast once, on first falling below half health; 0 none. It must be one of its <see cref="Skills"/>.</summary>
+    /// <summary>
+    /// The skill cast once, on first falling below half health; 0 none. It must be one of its <see cref="Skills"/>, and of
+    /// each of <see cref="Skills1"/> to <see cref="Skills3"/> that is not empty.
+    /// </summary>
     public int HalfCast { get; init; }
 
     /// <summary>
@@ -126,8 +129,8 @@ public sealed class DRMonster : DataRow
 
     /// <summary>
     /// The skills it casts from the start; a ranged attack is a <see cref="DRSkill"/> row with an id above 9999. The skills
-    /// that it casts at half health, with its energy, at its death or as a state ends must be among them too, and a monster
-    /// with none casts nothing.
+    /// that it casts at half health, with its energy, at its death or as a state ends must be among them too (and among
+    /// the lists that replace them), and a monster with none casts nothing.
     /// </summary>
     public IReadOnlyList<int> Skills { get; init; } = [];
 
@@ -170,10 +173,13 @@ public sealed class DRMonster : DataRow
     /// <summary>The size of its energy bar; 0 or less has no energy, and nor has a monster that shows no health bar.</summary>
     public int EpMax { get; init; }
 
-    /// <summary>The skill cast when its energy is full, one of its <see cref="Skills"/>.</summary>
+    /// <summary>The skill cast when its energy is full, one of its <see cref="Skills"/> as for <see cref="HalfCast"/>.</summary>
     public int EpMaxCast { get; init; }
 
-    /// <summary>The skill cast when its shield breaks and its energy falls to 0, one of its <see cref="Skills"/>.</summary>
+    /// <summary>
+    /// The skill cast when its shield breaks and its energy falls to 0, one of its <see cref="Skills"/> as for
+    /// <see cref="HalfCast"/>.
+    /// </summary>
     public int EpZeroCast { get; init; }
 
     /// <summary>The movement speed at which its clip plays at normal pace; 0 always plays at normal pace.</summary>
