@@ -55,6 +55,38 @@ public class PictureTests : ServerTest
         Assert.Equal("public, max-age=86400", $"{served.Headers.CacheControl}");
     }
 
+    [Fact]
+    public async Task APicturesTagIsTheOneKeptWithItAndOneStoredWithoutATagGetsItsTagAtItsFirstFetch()
+    {
+        await Post("login", "ada");
+        await Store("ada", 1, await Jpeg("ada"));
+        var (_, tag) = await Revalidate(PicturePath(1), null);
+
+        // As an older server left it, which kept no tags.
+        await RestartAsync(() => SetTags("NULL"));
+        Assert.Equal((HttpStatusCode.NotModified, tag), await Revalidate(PicturePath(1), tag));
+        var kept = "";
+        await RestartAsync(() =>
+        {
+            kept = KeptTags();
+            SetTags("'0123'");
+        });
+        Assert.Equal(tag, $"\"{kept}\"");
+        Assert.Equal((HttpStatusCode.OK, "\"0123\""), await Revalidate(PicturePath(1), tag));
+
+        void SetTags(string tag)
+        {
+            using var database = new Database(Folder);
+            database.Execute($"UPDATE pictures SET tag = {tag}");
+        }
+
+        string KeptTags()
+        {
+            using var database = new Database(Folder);
+            return string.Join(", ", database.Query("SELECT tag FROM pictures", row => row.GetString(0)));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Harms))]
     public async Task AFileThatIsNoWholePictureOfATolerableSizeIsRefusedAndTheOldOneStays(string harm)
@@ -151,21 +183,44 @@ public class PictureTests : ServerTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 16);
     }
 
-    // Each of the scans after the first covers every block of the frame in two bytes, which is all the reader needs.
     [Fact]
     public void AFileOfThousandsOfScansIsRefused()
     {
-        byte[] head =
-        [
-            0xff, 0xd8, 0xff, 0xc2, 0, 11, 8, 4, 0, 4, 0, 1, 1, 0x11, 0,
-            0xff, 0xc4, 0, 20, 0x00, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x00,
-            0xff, 0xc4, 0, 20, 0x10, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0xe0,
-            0xff, 0xda, 0, 8, 1, 1, 0, 0, 0, 0, .. new byte[128 * 128 / 8],
-        ];
-        byte[] band = [0xff, 0xda, 0, 8, 1, 1, 0, 1, 63, 0, 0x7f, 0xfe];
+        Assert.True(JpegScans.AreWhole(EmptyScans(2), 1024));
+        Assert.False(JpegScans.AreWhole(EmptyScans(2000), 1024));
+    }
 
-        Assert.True(JpegScans.AreWhole([.. head, .. band, 0xff, 0xd9], 1024));
-        Assert.False(JpegScans.AreWhole([.. head, .. Enumerable.Repeat(band, 2000).SelectMany(scan => scan), 0xff, 0xd9], 1024));
+    // The decoder gives up at the hundredth scan, and the count of scans must refuse the same files.
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(100, -1)]
+    public async Task AProgressiveFileIsTakenWithUpToNinetyNineScans(int scans, int code)
+    {
+        await Post("login", "ada");
+        var file = EmptyScans(scans);
+        Assert.Equal((code == 0, code), (JpegScans.AreWhole(file, 1024), await Store("ada", 1, file)));
+    }
+
+    /// <summary>A photo whose colours are those of its own profile, as phones and cameras write them.</summary>
+    /// <remarks>The colours expected follow from each space's published primaries and curve.</remarks>
+    [Theory]
+    [InlineData("none", 60, 120, 200)]
+    [InlineData("ProPhoto", 0, 149, 219)]
+    [InlineData("Display P3", 30, 122, 206)]
+    [InlineData("Adobe RGB", 0, 121, 204)]
+    public async Task APhotoWithAColourProfileIsServedInSrgbWithoutOne(string profile, int red, int green, int blue)
+    {
+        await Post("login", "ada");
+        var photo = Solid(32, 32, (60, 120, 200), ColourSpace(profile));
+        Assert.Equal(profile != "none", Contains(photo, "ICC_PROFILE"));
+        Assert.Equal(0, await Store("ada", 1, photo));
+
+        var file = await Http.GetByteArrayAsync(PicturePath(1));
+        using var served = SKBitmap.Decode(file);
+        var colour = served.GetPixel(16, 16);
+        Assert.False(Contains(file, "ICC_PROFILE"));
+        Assert.All(new[] { (colour.Red, red), (colour.Green, green), (colour.Blue, blue) },
+            channel => Assert.InRange(channel.Item1, channel.Item2 - 3, channel.Item2 + 3));
     }
 
     /// <summary>A photo stored as the camera saw it, whose EXIF orientation says how it is meant to be seen.</summary>
@@ -197,6 +252,39 @@ public class PictureTests : ServerTest
             [("top left", 1, 1), ("top right", 3, 1), ("bottom left", 1, 3), ("bottom right", 3, 3)];
         var reds = corners.Where(corner => served.GetPixel(corner.X * served.Width / 4, corner.Y * served.Height / 4).Red > 200);
         Assert.Equal((width, height, redCorner), (served.Width, served.Height, string.Join(", ", reds.Select(corner => corner.Name))));
+    }
+
+    /// <summary>A grey progressive frame of 1024 × 1024: its DC scan, then scans of every block's AC coefficients in two bytes each.</summary>
+    private static byte[] EmptyScans(int scans)
+    {
+        byte[] head =
+        [
+            0xff, 0xd8, 0xff, 0xc2, 0, 11, 8, 4, 0, 4, 0, 1, 1, 0x11, 0,
+            0xff, 0xdb, 0, 67, 0, .. Enumerable.Repeat((byte)1, 64),
+            0xff, 0xc4, 0, 20, 0x00, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0x00,
+            0xff, 0xc4, 0, 20, 0x10, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0xe0,
+            0xff, 0xda, 0, 8, 1, 1, 0, 0, 0, 0, .. new byte[128 * 128 / 8],
+        ];
+        byte[] band = [0xff, 0xda, 0, 8, 1, 1, 0, 1, 63, 0, 0x7f, 0xfe];
+        return [.. head, .. Enumerable.Repeat(band, scans - 1).SelectMany(scan => scan), 0xff, 0xd9];
+    }
+
+    private static SKColorSpace? ColourSpace(string profile) => profile switch
+    {
+        "ProPhoto" => SKColorSpace.CreateRgb(new SKColorSpaceTransferFn { G = 1.8f, A = 1 },
+            new SKColorSpacePrimaries(0.7347f, 0.2653f, 0.1596f, 0.8404f, 0.0366f, 0.0001f, 0.3457f, 0.3585f).ToColorSpaceXyz()),
+        "Display P3" => SKColorSpace.CreateRgb(SKColorSpaceTransferFn.Srgb, SKColorSpaceXyz.DisplayP3),
+        "Adobe RGB" => SKColorSpace.CreateRgb(new SKColorSpaceTransferFn { G = 563f / 256, A = 1 }, SKColorSpaceXyz.AdobeRgb),
+        _ => null,
+    };
+
+    /// <summary>A JPEG of one colour, given in the space whose profile it carries.</summary>
+    private static byte[] Solid(int width, int height, (byte R, byte G, byte B) colour, SKColorSpace? space)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul, space));
+        var pixels = bitmap.GetPixelSpan();
+        for (var at = 0; at < pixels.Length; at += 4) (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (colour.R, colour.G, colour.B, 255);
+        return bitmap.Encode(SKEncodedImageFormat.Jpeg, 100).ToArray();
     }
 
     /// <summary>An APP1 segment whose EXIF holds nothing but the orientation.</summary>

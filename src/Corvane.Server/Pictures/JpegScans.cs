@@ -13,8 +13,8 @@ internal static class JpegScans
     private const int BlockCoefficients = 64;
 
     // A scan may cover every block of the frame for a few bits, so thousands of them would take a second to read. An
-    // encoder writes about ten; a hundred more give room to any script of progression that a camera or a program uses.
-    private const int MostScans = 128;
+    // encoder writes about ten. The decoder itself gives up at the hundredth, so that is where the count stops too.
+    private const int MostScans = 99;
 
     /// <param name="maxSide">The widest and highest frame taken: a refinement keeps a note for every coefficient that the
     /// frame claims, and a claim past this is refused before that is allocated.</param>

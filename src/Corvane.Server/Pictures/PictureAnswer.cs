@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Net.Http.Headers;
 
@@ -16,8 +15,12 @@ internal static class PictureAnswer
     /// <summary>A portrait follows from its name alone.</summary>
     public static readonly TimeSpan PortraitLife = TimeSpan.FromDays(1);
 
+    /// <summary>A picture drawn at each fetch, whose tag is worked out with it.</summary>
+    public static Task SendAsync(HttpContext context, string contentType, byte[] drawn, TimeSpan life) =>
+        SendAsync(context, contentType, TaggedPicture.Of(drawn), life);
+
     /// <param name="picture">Null when there is none, which may be cached as long as a picture.</param>
-    public static async Task SendAsync(HttpContext context, string contentType, byte[]? picture, TimeSpan life)
+    public static async Task SendAsync(HttpContext context, string contentType, TaggedPicture? picture, TimeSpan life)
     {
         var response = context.Response;
         response.Headers.CacheControl = $"public, max-age={(int)life.TotalSeconds}";
@@ -27,7 +30,7 @@ internal static class PictureAnswer
             return;
         }
 
-        var tag = new EntityTagHeaderValue($"\"{Convert.ToHexStringLower(SHA256.HashData(picture).AsSpan(0, 16))}\"");
+        var tag = new EntityTagHeaderValue($"\"{picture.Tag}\"");
         response.GetTypedHeaders().ETag = tag;
         response.Headers.XContentTypeOptions = "nosniff";
         if (context.Request.GetTypedHeaders().IfNoneMatch.Any(known => known.Equals(EntityTagHeaderValue.Any) || known.Compare(tag, false)))
@@ -37,6 +40,6 @@ internal static class PictureAnswer
         }
 
         response.ContentType = contentType;
-        await response.Body.WriteAsync(picture);
+        await response.Body.WriteAsync(picture.Bytes);
     }
 }

@@ -16,12 +16,24 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
     private const int MaxSide = 1024;
     private const int Quality = 85;
 
+    private static readonly SKColorSpace s_Srgb = SKColorSpace.CreateSrgb();
+
     // Set by the refusal that finds the room full and cleared by the next picture taken, so that a full store warns once.
     // Only read and written inside the database's transaction, which takes one request at a time.
     private bool m_IsFull;
 
-    public byte[]? Find(string path) =>
-        database.Transact(() => database.Query("SELECT jpeg FROM pictures WHERE path = $0", row => (byte[])row[0], path).SingleOrDefault());
+    /// <summary>The picture with the tag kept with it. A picture stored before tags were kept gets its tag at its first fetch.</summary>
+    public TaggedPicture? Find(string path) => database.Transact(() =>
+    {
+        var rows = database.Query(
+            "SELECT jpeg, tag FROM pictures WHERE path = $0", row => ((byte[])row[0], row.IsDBNull(1) ? null : row.GetString(1)), path);
+        if (rows is not [var (jpeg, tag)]) return null;
+        if (tag is not null) return new TaggedPicture(jpeg, tag);
+
+        var tagged = TaggedPicture.Of(jpeg);
+        database.Execute("UPDATE pictures SET tag = $1 WHERE path = $0", path, tagged.Tag);
+        return tagged;
+    });
 
     /// <summary>The picture that a file in Base64 holds, encoded anew.</summary>
     /// <exception cref="Refusal">The file is no JPEG of a tolerable size that decodes to its end.</exception>
@@ -48,7 +60,8 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
             throw new Refusal(AnswerCode.NoRoom, "The server has no room for more pictures.");
         }
 
-        database.Execute("INSERT OR REPLACE INTO pictures(path, jpeg) VALUES ($0, $1)", path, jpeg);
+        database.Execute(
+            "INSERT OR REPLACE INTO pictures(path, jpeg, tag) VALUES ($0, $1, $2)", path, jpeg, TaggedPicture.TagOf(jpeg));
         m_IsFull = false;
     }
 
@@ -59,7 +72,9 @@ internal sealed class PictureStore(Database database, ILogger logger, long maxTo
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg, Info: { Width: <= MaxSide, Height: <= MaxSide } info }) return null;
         if (!JpegScans.AreWhole(file, MaxSide)) return null;
 
-        using var pixels = new SKBitmap(info.Width, info.Height);
+        // Decoded into sRGB, the colours of a picture with a profile of its own (a phone's Display P3, a camera's Adobe RGB)
+        // are converted from it. The picture encoded again carries no profile, which every viewer reads as sRGB.
+        using var pixels = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul, s_Srgb));
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) != SKCodecResult.Success) return null;
         using var upright = Upright.Turn(pixels, codec.EncodedOrigin);
         using var jpeg = upright.Encode(SKEncodedImageFormat.Jpeg, Quality);

@@ -30,6 +30,7 @@ internal sealed class Database : IDisposable
         m_Connection.Open();
         Execute(Schema);
         AddColumn("players", "upload_tsp INTEGER NOT NULL DEFAULT 0");
+        AddColumn("pictures", "tag TEXT");
     }
 
     /// <summary>Runs <paramref name="work"/> alone, and keeps its changes only if it returns.</summary>
