@@ -47,6 +47,7 @@ public abstract class ServerTest : TimeProvider, IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
+    /// <summary>The server starts again on any free port, and the client with it: another bind may have taken the old one.</summary>
     /// <param name="whileStopped">Done to the server's folder while nothing has it open.</param>
     protected async Task RestartAsync(Action? whileStopped = null)
     {

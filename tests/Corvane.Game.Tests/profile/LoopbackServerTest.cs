@@ -9,7 +9,6 @@ public abstract class LoopbackServerTest : ProfileTest
     private readonly string m_Key = ServerOptions.NewSigningKey();
     private GameServer? m_Server;
     private ServerOptions? m_Options;
-    private string? m_Url;
 
     protected LoopbackServerTest() => Network = new(Host.Clock);
 
@@ -31,25 +30,31 @@ public abstract class LoopbackServerTest : ProfileTest
         {
             DataDir = m_ServerFolder.FullName, SigningKey = m_Key, Clock = clock, Switches = switches ?? new Dictionary<string, int>(),
         };
-        m_Server = GameServer.StartAsync(m_Options).GetAwaiter().GetResult();
+        Start();
     }
 
-    /// <summary>Starts the server again on its data and address with other limits, and the game with it unless it is to go on.</summary>
+    /// <summary>Starts the server again on its data with other limits, and the game with it unless it is to go on.</summary>
     protected void RestartServer(ServerLimits limits, bool restartGame = true)
     {
         if (m_Server is not null) StopServer();
-        m_Options = m_Options! with { Limits = limits, ListenUrl = m_Url!.TrimEnd('/') };
-        m_Server = GameServer.StartAsync(m_Options).GetAwaiter().GetResult();
+        m_Options = m_Options! with { Limits = limits };
+        Start();
         if (restartGame) ConnectToServer();
     }
 
     /// <summary>Its address then refuses every connection, as for a game without network.</summary>
     protected void StopServer()
     {
-        m_Url = m_Server!.Url;
-        m_Server.DisposeAsync().AsTask().Wait();
+        Network.RouteTo(null);
+        m_Server!.DisposeAsync().AsTask().Wait();
         m_Server = null;
     }
 
-    protected void ConnectToServer() => Connect(Network, m_Server?.Url ?? m_Url!, m_Key);
+    protected void ConnectToServer() => Connect(Network, Network.ServerAddress!.ToString(), m_Key);
+
+    private void Start()
+    {
+        m_Server = GameServer.StartAsync(m_Options!).GetAwaiter().GetResult();
+        Network.RouteTo(new(m_Server.Url));
+    }
 }

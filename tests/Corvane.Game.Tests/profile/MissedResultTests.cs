@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Corvane.Tests;
 
 /// <summary>A game whose sign-in or uploads the real server on loopback missed, and what reaches the boards after.</summary>
@@ -47,6 +49,30 @@ public sealed class MissedResultTests : LoopbackServerTest
 
         PassMinutes(60);
         Assert.Equal(earlier + 9, Network.TimesOf("login").Count());
+    }
+
+    /// <summary>The daily board takes no run of round 0, however late its chapter.</summary>
+    [Theory]
+    [InlineData(3, 0, 1, 3)]
+    [InlineData(1, 3, 3, 0)]
+    [InlineData(1, 3, 1, 3)]
+    public void TheDaysResultThatWaitsIsTheBestThatTheDailyBoardTakes(int firstChapter, int firstRound, int lastChapter, int lastRound)
+    {
+        ConnectToServer();
+        Settle();
+        StopServer();
+        Avatar.UploadUserData(firstChapter, 200, firstRound);
+        Avatar.UploadUserData(lastChapter, 100, lastRound);
+        Settle();
+
+        RestartServer(new(), restartGame: false);
+        Avatar.GetDailyRanks();
+        Settle();
+        Avatar.GetDailyRanks();
+        Settle();
+        var self = Avatar.DailyRanksInfo!.self;
+        Assert.Equal((1, 1, 3, firstChapter == 1 ? 200 : 100), (self.Rank, self.Difficulty, self.Round, self.Time));
+        Assert.Null(Player.UnsentDaily);
     }
 
     [Fact]
@@ -143,6 +169,11 @@ public sealed class MissedResultTests : LoopbackServerTest
         Settle();
         Assert.Null(Player.UnsentSeason);
         Assert.Equal(season.sid + 1, Avatar.EventInfo!.sid);
+
+        // The answer is the old season's board, which the game leaves unshown.
+        var late = JsonNode.Parse(Network.AnswersTo("upload_event_score").Single())!;
+        var board = JsonNode.Parse((string)late["data"]!)!;
+        Assert.Equal((0, season.sid, 1, 9), ((int)late["code"]!, (int)board["sid"]!, (int)board["self"]![0]!, (int)board["self"]![6]!));
     }
 
     private EventData SignInForTheSeason()

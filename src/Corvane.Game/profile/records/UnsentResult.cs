@@ -13,10 +13,13 @@ public sealed class UnsentResult
 
     public int Seconds;
 
-    /// <summary>Ranked as the server ranks: a later chapter beats a later round, which beats a longer time.</summary>
-    public bool Beats(UnsentResult other) => (Chapter, Round, Seconds).CompareTo((other.Chapter, other.Round, other.Seconds)) > 0;
+    /// <summary>
+    /// Where the daily board puts the result: a later chapter beats a later round, which beats a longer time. Null for a
+    /// result that it does not take at all, one of no chapter or of round 0.
+    /// </summary>
+    public static (int, int, int)? OnDailyBoard(UnsentResult result) =>
+        result is { Chapter: > 0, Round: > 0 } ? (result.Chapter, result.Round, Math.Max(0, result.Seconds)) : null;
 
-    /// <summary>The result to keep of the two: the run, unless one of its own period that it does not beat waits already.</summary>
-    public static UnsentResult Better(UnsentResult? kept, UnsentResult run) =>
-        kept is not null && kept.Period == run.Period && !run.Beats(kept) ? kept : run;
+    /// <summary>Where a season's board puts the score: a later round beats a longer time. It takes every score.</summary>
+    public static (int, int, int)? OnSeasonBoard(UnsentResult result) => (0, Math.Max(0, result.Round), Math.Max(0, result.Seconds));
 }
