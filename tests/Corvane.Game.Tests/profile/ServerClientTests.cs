@@ -89,6 +89,18 @@ public sealed class ServerClientTests : ProfileTest
         Assert.Equal((false, true), (IsOpen(UIFormId.LoadingForm), IsOpen(UIFormId.TipForm)));
     }
 
+    /// <summary>A name cell that no string can hold is no JSON error; the score that the server took is still forgotten.</summary>
+    [Fact]
+    public void AnUploadEndsWhateverItsAnswerThrows()
+    {
+        m_Server.Answer = Envelope("""{"eid":1,"sid":3,"start_ts":0,"end_ts":9,"ranks":[],"self":[1,1,"\ud800","",0,0,9]}""");
+        Avatar.UploadEventData(1, 3, 400, 9);
+        Assert.NotNull(Player.UnsentSeason);
+
+        Assert.Throws<InvalidOperationException>(Settle);
+        Assert.Null(Player.UnsentSeason);
+    }
+
     private static string Envelope(string data, int code = 0) => JsonSerializer.Serialize(new { code, data });
 
     private void Ask(Action request, string answer)

@@ -55,7 +55,7 @@ public sealed partial class AvatarComponent
         var answer = (WebEventArgs)e;
         if (answer.UserData != this) return;
         if (answer.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
-        int? code;
+        int? code = null;
         try
         {
             var response = ReadEnvelope(answer.Bytes);
@@ -71,8 +71,11 @@ public sealed partial class AvatarComponent
             if (answer.SerialId == m_BindFBSerialId) FailBind();
             if (answer.SerialId == m_LoginSerialId) OnSignInFailed("an unusable answer");
         }
-
-        OnUploadEnded(answer.SerialId, code);
+        finally
+        {
+            // Whatever the handling throws, the upload is over: otherwise what it carried would wait for the next one.
+            OnUploadEnded(answer.SerialId, code);
+        }
     }
 
     private void OnRefused(int serialId, int code)
@@ -97,11 +100,17 @@ public sealed partial class AvatarComponent
     {
         var failure = (WebEventArgs)e;
         if (failure.UserData != this) return;
-        Log.Info($"A request to the server failed: {failure.Error}");
-        if (failure.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
-        if (failure.SerialId == m_BindFBSerialId) FailBind();
-        if (failure.SerialId == m_LoginSerialId) OnSignInFailed(failure.Error ?? "no answer");
-        OnUploadEnded(failure.SerialId, null);
+        try
+        {
+            Log.Info($"A request to the server failed: {failure.Error}");
+            if (failure.SerialId == m_GetEventInfoSerialId) HasEventRequestFailed = true;
+            if (failure.SerialId == m_BindFBSerialId) FailBind();
+            if (failure.SerialId == m_LoginSerialId) OnSignInFailed(failure.Error ?? "no answer");
+        }
+        finally
+        {
+            OnUploadEnded(failure.SerialId, null);
+        }
     }
 
     private void Dispatch(int serialId, string data)
