@@ -89,15 +89,18 @@ public sealed class ServerClientTests : ProfileTest
         Assert.Equal((false, true), (IsOpen(UIFormId.LoadingForm), IsOpen(UIFormId.TipForm)));
     }
 
-    /// <summary>A name cell that no string can hold is no JSON error; the score that the server took is still forgotten.</summary>
+    /// <summary>A name cell that no string can hold is an unusable answer: the game goes on, and the score waits.</summary>
     [Fact]
-    public void AnUploadEndsWhateverItsAnswerThrows()
+    public void AnUploadWhoseAnswerHoldsNoStringEndsAndItsScoreWaits()
     {
         m_Server.Answer = Envelope("""{"eid":1,"sid":3,"start_ts":0,"end_ts":9,"ranks":[],"self":[1,1,"\ud800","",0,0,9]}""");
         Avatar.UploadEventData(1, 3, 400, 9);
+        Settle();
         Assert.NotNull(Player.UnsentSeason);
 
-        Assert.Throws<InvalidOperationException>(Settle);
+        m_Server.Answer = Envelope("""{"eid":1,"sid":3,"start_ts":0,"end_ts":9,"ranks":[],"self":[1,1,"Ada","",0,0,9]}""");
+        Avatar.UploadEventData(1, 3, 300, 8);
+        Settle();
         Assert.Null(Player.UnsentSeason);
     }
 

@@ -12,8 +12,19 @@ public sealed record RankData(int Id = 0, int Rank = 0, string Name = "", string
             ? new(Number(id), Number(rank), Text(name), Text(area), Number(time), Number(chapter), Number(round))
             : new();
 
-    private static string Text(JsonElement cell) =>
-        cell.ValueKind is JsonValueKind.Object or JsonValueKind.Array ? throw WrongType(cell) : cell.ToString();
+    private static string Text(JsonElement cell)
+    {
+        if (cell.ValueKind is JsonValueKind.Object or JsonValueKind.Array) throw WrongType(cell);
+        try
+        {
+            return cell.ToString();
+        }
+        catch (InvalidOperationException)
+        {
+            // Half a surrogate pair is valid JSON and no string: an unusable answer, not a fault of the game.
+            throw WrongType(cell);
+        }
+    }
 
     private static int Number(JsonElement cell) =>
         int.TryParse(Text(cell), CultureInfo.InvariantCulture, out var number) ? number : throw WrongType(cell);
