@@ -71,12 +71,22 @@ public class AccountTests : ServerTest
     [InlineData("Z\u0301\u0302a\u0301\u0302")]
     [InlineData("\u0639\u0644\u06CC\u200C\u0631\u0636\u0627")]
     [InlineData("\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58 \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F")]
+    [InlineData("\u0D05\u0D30\u0D4D\u200D\u0D1C\u0D41\u0D28\u0D4D\u200D \u1830\u1820\u1837\u180E\u1820")]
     public async Task ANameThatEveryBoardShowsReachesTheBoards(string name)
     {
         Assert.Equal(0, await Upload("ada", 1, 2, 50, $"nick={name}"));
         Assert.Equal([name], await Names("get_ranks", "ada"));
         Assert.Equal(-1, (await Post("bind_fb", "ada", $$"""cinfo={"user_id":"7","name":"{{name}}\u202E"}""")).Code);
         Assert.Equal(name, (string?)(await Post("bind_fb", "ada", $$"""cinfo={"user_id":"7","name":"{{name}}"}""")).Data["nickname"]);
+    }
+
+    [Fact]
+    public async Task ANameIsKeptWithoutTheSpaceAroundIt()
+    {
+        Assert.Equal(0, await Upload("ada", 1, 2, 50, "nick=  Ada Lovelace\u3000"));
+        Assert.Equal(["Ada Lovelace"], await Names("get_ranks", "ada"));
+        Assert.Equal("Wren", (string?)(await Post("bind_fb", "ada", """cinfo={"user_id":"7","name":" Wren\t"}""")).Data["nickname"]);
+        Assert.Equal(["Wren"], await Names("get_ranks", "ada"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Fault = Corvane.Server.NicknameRule.Fault;
 
 namespace Corvane.Server.Tests;
@@ -17,6 +18,23 @@ public class NicknameRuleTests
         { "\U0001F3F3\uFE0F\u200D\U0001F308", nameof(Fault.None) },
         { "Ada \U0001F3F4\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F", nameof(Fault.None) },
         { "Nguye\u0323\u0302n", nameof(Fault.None) },
+
+        // Real words of the scripts that stack marks, at their heaviest: Lakshmi and hrih in Tibetan, with four marks on a
+        // letter; Devanagari, Tamil, Thai, Vietnamese taken apart into its marks, Myanmar.
+        { "\u0F63\u0F40\u0FB5\u0FA8\u0F71\u0F72 \u0F67\u0FB2\u0F71\u0F72\u0F7F", nameof(Fault.None) },
+        { "\u0936\u094D\u0930\u0940\u092E\u0924\u0940 \u0915\u093C\u0940\u0902", nameof(Fault.None) },
+        { "\u0BA4\u0BAE\u0BBF\u0BB4\u0BCD\u0B9A\u0BC6\u0BB2\u0BCD\u0BB5\u0BBF", nameof(Fault.None) },
+        { "\u0E2A\u0E21\u0E28\u0E31\u0E01\u0E14\u0E34\u0E4C", nameof(Fault.None) },
+        { "Nguyễn Thị Ánh".Normalize(NormalizationForm.FormD), nameof(Fault.None) },
+        { "\u1019\u103C\u1014\u103A\u1019\u102C", nameof(Fault.None) },
+
+        // Malayalam's chillu letters in the older spelling, with a joiner after the virama, and Mongolian's vowel separator.
+        { "\u0D05\u0D30\u0D4D\u200D\u0D1C\u0D41\u0D28\u0D4D\u200D", nameof(Fault.None) },
+        { "\u0D05\u0D30\u0D4D\u0D1C\u0D41\u0D28\u0D4D \u0D2E\u0D47\u0D28\u0D4B\u0D28\u0D4D\u200D", nameof(Fault.None) },
+        { "\u0D05\u0D30\u0D4D\u200D \u0D2E", nameof(Fault.None) },
+        { "\u0915\u094D\u200D", nameof(Fault.None) },
+        { "\u1830\u1820\u1837\u180E\u1820", nameof(Fault.None) },
+        { "\u1830\u1820\u1837\u180B\u180E\u1820", nameof(Fault.None) },
 
         { "", nameof(Fault.Blank) },
         { "   ", nameof(Fault.Blank) },
@@ -61,13 +79,50 @@ public class NicknameRuleTests
         { "\U0001F3F4\U000E0067\U000E0062\U000E0078\U000E0078\U000E007F", nameof(Fault.Unseen) },
         { "a\uFE0F\uFE0F", nameof(Fault.Unseen) },
         { "a\uFE0F\u0301\U000E0100", nameof(Fault.Unseen) },
+        { "\u0D28\u0D4D\u200C", nameof(Fault.Unseen) },
+        { "\u0BA9\u0BCD\u200D", nameof(Fault.Unseen) },
+        { "\u0D28\u200D", nameof(Fault.Unseen) },
+        { "\u1830\u180E", nameof(Fault.Unseen) },
+        { "\u180E\u1820", nameof(Fault.Unseen) },
+        { "\u1830\u180E\u180E\u1820", nameof(Fault.Unseen) },
+        { "a\u180Eb", nameof(Fault.Unseen) },
+        { "\u1802\u180E\u1820", nameof(Fault.Unseen) },
+        { "\u00B0\u200D\u00B0", nameof(Fault.Unseen) },
+        { "\u2318\u200D\u2318", nameof(Fault.Unseen) },
+        { "\U0001F468\u200C\U0001F469", nameof(Fault.Unseen) },
+        { "\U0001F468\u200D\U0001F3FD", nameof(Fault.Unseen) },
+        { "\U0001F3F4\u200D\u2620\uFE0F \u2764\uFE0F\u200D\U0001F525 \U0001F426\u200D\u2B1B", nameof(Fault.None) },
         { "\u845B\U000E0100", nameof(Fault.None) },
         { "1\uFE0F\u20E3 \u2764\uFE0F", nameof(Fault.None) },
         { "\U0001F3F4\U000E0067\U000E0062\U000E0077\U000E006C\U000E0073\U000E007F", nameof(Fault.None) },
 
+        // Every mark counts, spacing or not. A letter of a script that stacks takes more of that script's own marks, and
+        // no more of any other.
         { "Z\u0301\u0302\u0303\u0304algo", nameof(Fault.PiledMarks) },
         { "Z" + new string('\u0301', 20), nameof(Fault.PiledMarks) },
-        { "\u0915\u0901\u0902\u200D\u093C\u0941", nameof(Fault.PiledMarks) },
+        { "\u0915" + string.Concat(Enumerable.Repeat("\u0901\u0902\u0903", 2)) + "\u200D\u093C\u0941\u0951", nameof(Fault.PiledMarks) },
+        { "a" + string.Concat(Enumerable.Repeat("\u0301\u0300\u0302\u0903", 9)), nameof(Fault.PiledMarks) },
+        { "a\u0301\u0300\u0903\u0F71", nameof(Fault.PiledMarks) },
+        { "\u0F40" + string.Concat(Enumerable.Repeat("\u0F90\u0F91\u0F92\u0F7F", 9)), nameof(Fault.PiledMarks) },
+        { "\u0F40" + string.Concat(Enumerable.Repeat("\u0F90\u0F91\u0F92", 3)), nameof(Fault.PiledMarks) },
+        { "\u0F40\u0F90\u0F71\u0301\u0300\u0302\u0303", nameof(Fault.PiledMarks) },
+
+        // What every font draws as a box or not at all: code points unassigned, noncharacters among them, private use, the
+        // object and the replacement character, a surrogate without its pair, a mark with no letter to stand on.
+        { "Ada\u0378", nameof(Fault.Unseen) },
+        { "\u0530Ada", nameof(Fault.Unseen) },
+        { "Ada\U000E0080", nameof(Fault.Unseen) },
+        { "Ada\uFFFF", nameof(Fault.Unseen) },
+        { "Ada\uFDD0", nameof(Fault.Unseen) },
+        { "Ada\U0001FFFE", nameof(Fault.Unseen) },
+        { "Ada\uE000", nameof(Fault.Unseen) },
+        { "Ada\U000F0000", nameof(Fault.Unseen) },
+        { "Ada\uFFFC", nameof(Fault.Unseen) },
+        { "Ada\uFFFD", nameof(Fault.Unseen) },
+        { "Ada\uD800", nameof(Fault.Unseen) },
+        { "\u0301Ada", nameof(Fault.Unseen) },
+        { "Ada \u0301", nameof(Fault.Unseen) },
+        { "\u0301 ", nameof(Fault.Blank) },
     };
 
     [Theory]

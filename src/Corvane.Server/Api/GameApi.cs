@@ -125,7 +125,7 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         {
             UploadedAt = form.TimeStamp,
             Area = form.Text("area", 0, 3, area => area.All(char.IsAsciiLetterOrDigit)),
-            Nickname = form.Text("nick", 1, Player.MaxNicknameLength, Player.IsNickname),
+            Nickname = Player.NicknameOf(form.Text("nick", 1, Player.MaxNicknameLength)) ?? throw Refusal.BadField("nick"),
             Level = form.Int("lv", 1, 1000),
             Exp = form.Int("exp", 0, int.MaxValue),
             Gold = form.Int("gold", 0, int.MaxValue),

@@ -13,9 +13,11 @@ internal sealed record SocialAccount(string Id, string Name, string PhotoUrl)
         {
             using var record = JsonDocument.Parse(form.Text(Field, 2, 8192));
             var root = record.RootElement;
-            var account = new SocialAccount(TextAt(root, "user_id"), TextAt(root, "name"), TextAt(root, "picture", "data", "url"));
-            var isSound = account.Id.Length is > 0 and <= 64 && Player.IsNickname(account.Name) && account.PhotoUrl.Length <= 1024;
-            return isSound ? account : throw Refusal.BadField(Field);
+            var (id, name) = (TextAt(root, "user_id"), Player.NicknameOf(TextAt(root, "name")));
+            var photoUrl = TextAt(root, "picture", "data", "url");
+            return id.Length is > 0 and <= 64 && name is not null && photoUrl.Length <= 1024
+                ? new SocialAccount(id, name, photoUrl)
+                : throw Refusal.BadField(Field);
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {

@@ -7,6 +7,10 @@ internal sealed record Player(
 {
     public const int MaxNicknameLength = 40;
 
-    /// <summary>A name that every board shows as it is. The game's name dialog holds its names to the same rule.</summary>
-    public static bool IsNickname(string text) => text.Length <= MaxNicknameLength && NicknameRule.IsShownAsItIs(text);
+    /// <summary>
+    /// The name without the white space around it, as the game's name dialog takes it, when every board shows it as it
+    /// is; the dialog holds its names to the same rule. None when a board would not.
+    /// </summary>
+    public static string? NicknameOf(string text) =>
+        text.Trim() is var name && name.Length <= MaxNicknameLength && NicknameRule.IsShownAsItIs(name) ? name : null;
 }

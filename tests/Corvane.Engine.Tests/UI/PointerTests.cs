@@ -168,18 +168,18 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
-    public void ATextFieldKeepsTheJoinersAndAFlagsTagsButNoOtherFormatCharacter()
+    public void ATextFieldKeepsTheCharactersThatShapeTheirNeighboursButNoOtherFormatCharacter()
     {
         var field = Box(300, 60).Add(new TextField { Label = Box(300, 60).Add<Label>() });
         Input.Tap(At(0, 0));
-        Input.Type("\u0DC1\u0DCA\u200D\u0DBB \u200B\u2066\u0007\uFEFF\U0001F3F4\U000E0067\U000E0062\U000E007F \U0001F468\u200D\U0001F469");
+        Input.Type("\u1830\u1820\u1837\u180E\u1820\u2060 \u0DC1\u0DCA\u200D\u0DBB \u200B\u2066\u0007\uFEFF\U0001F3F4\U000E0067\U000E0062\U000E007F \U0001F468\u200D\U0001F469");
         Run(1);
-        Assert.Equal("\u0DC1\u0DCA\u200D\u0DBB \U0001F3F4\U000E0067\U000E0062\U000E007F \U0001F468\u200D\U0001F469", field.Text);
+        Assert.Equal("\u1830\u1820\u1837\u180E\u1820 \u0DC1\u0DCA\u200D\u0DBB \U0001F3F4\U000E0067\U000E0062\U000E007F \U0001F468\u200D\U0001F469", field.Text);
 
         // A joined emoji and a flag go back as one character each.
         for (var i = 0; i < 4; i++) Input.KeyDown(Key.Backspace);
         Run(1);
-        Assert.Equal("\u0DC1\u0DCA\u200D\u0DBB", field.Text);
+        Assert.Equal("\u1830\u1820\u1837\u180E\u1820 \u0DC1\u0DCA\u200D\u0DBB", field.Text);
     }
 
     [Theory]

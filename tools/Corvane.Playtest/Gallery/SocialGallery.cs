@@ -34,7 +34,12 @@ public sealed class SocialGallery : GalleryScript
         var dialog = Host.Open<ChangeNameForm>(UIFormId.ChangeNameForm);
         var input = dialog.Node.GetAll<TextField>().Single();
         Shot(nameof(ChangeNameForm));
-        string[] joined = ["\u0639\u0644\u06CC\u200C\u0631\u0636\u0627 \u0DC1\u0DCA\u200D\u0DBB\u0DD3", "\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58 \u0915\u094D\u200D\u0937"];
+        string[] joined =
+        [
+            "\u0639\u0644\u06CC\u200C\u0631\u0636\u0627 \u0DC1\u0DCA\u200D\u0DBB\u0DD3",
+            "\u0F66\u0F92\u0FB2\u0F7C\u0F63\u0F0B\u0F58 \u0915\u094D\u200D\u0937",
+            "\u0D05\u0D30\u0D4D\u200D\u0D1C\u0D41\u0D28\u0D4D\u200D \u1830\u1820\u1837\u180E\u1820",
+        ];
         foreach (var (name, i) in joined.Select((name, i) => (name, i + 1)))
         {
             input.Text = "";

@@ -98,9 +98,9 @@ public sealed class TextField : Control
         || Rune.GetUnicodeCategory(rune) is not
             (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator));
 
-    // Of the format characters, only the joiners, which shape the letters or emoji beside them, and the tags of a
-    // flag's region; the others draw nothing or turn the text around them.
-    private static bool IsShaping(Rune rune) => rune.Value is 0x200C or 0x200D or >= 0xE0020 and <= 0xE007F;
+    // Of the format characters, only the joiners and the Mongolian vowel separator, which shape the letters or emoji
+    // beside them, and the tags of a flag's region; the others draw nothing or turn the text around them.
+    private static bool IsShaping(Rune rune) => rune.Value is 0x200C or 0x200D or 0x180E or >= 0xE0020 and <= 0xE007F;
 
     private void Blur()
     {
