@@ -10,8 +10,13 @@ namespace Corvane.Bake;
 /// </summary>
 public static partial class ColumnGuide
 {
-    /// <summary>The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met.</summary>
-    public static readonly string[] TableNames = ["Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "State", "UIForm"];
+    /// <summary>The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met; then the others.</summary>
+    public static readonly string[] TableNames =
+    [
+        "Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "State", "UIForm",
+        "Treasure", "ChapterBuff", "RoundReward", "Shop", "Wheel", "DailySign", "OfflineReward", "EventBox", "MysteryBox",
+        "EndlessBox", "Guide", "Story", "StoryScript", "BgConfig", "Entity", "Music", "Scene", "Sound", "UISound",
+    ];
 
     private const string Heading = """
         # The columns of the tables

@@ -34,6 +34,12 @@ internal sealed partial class Links
             case DRRoundReward row: Check(row); break;
             case DRStory row: Check(row); break;
             case DRStoryScript row: Check(row); break;
+            case DRWheel row: Check(row); break;
+            case DRDailySign row: Check(row); break;
+            case DREventBox row: Check(row); break;
+            case DREndlessBox row: Check(row); break;
+            case DRMysteryBox row: Check(row); break;
+            case DROfflineReward row: Check(row); break;
         }
     }
 
@@ -199,6 +205,7 @@ internal sealed partial class Links
     {
         Text(row.Name);
         Text(row.Desc);
+        SeasonalGift(row);
     }
 
     private void Check(DRBgConfig row) =>

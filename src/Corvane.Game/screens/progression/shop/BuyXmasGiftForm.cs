@@ -5,7 +5,9 @@ public sealed partial class BuyXmasGiftForm : UGuiForm
 {
     public const string LastOpenKey = "lastXmasOpen";
 
-    private const int ShopRow = 5;
+    /// <summary>The gift's row of the shop table.</summary>
+    public const int ShopRow = 5;
+
     private const int Previews = 3;
 
     private Node m_RewardsRoot = null!;
