@@ -10,8 +10,16 @@ namespace Corvane.Bake;
 /// </summary>
 public static partial class ColumnGuide
 {
-    /// <summary>The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met.</summary>
-    public static readonly string[] TableNames = ["Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "State", "UIForm"];
+    /// <summary>
+    /// The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met, then those of
+    /// what is found in a run and bought between runs.
+    /// </summary>
+    public static readonly string[] TableNames =
+    [
+        "Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "State", "UIForm",
+        "Artifact", "Equipment", "EquipAblility", "EquipFusion", "Breakdown", "Item", "Talent", "TalentLevel", "Skin", "SkinLevel",
+        "Potion", "PotionLv", "AccountLevel", "MagicFusion", "Level", "Avatar",
+    ];
 
     private const string Heading = """
         # The columns of the tables
