@@ -14,7 +14,8 @@ public sealed class DRAvatar : DataRow
 
     /// <summary>
     /// The hero's health before its bonuses: the equipment's and talents' A_E_HpMaxAddNum is added to it, and the sum is
-    /// × the chapter's buff and then × the A_HpMaxAddRate factor of <see cref="DRAbility"/>.
+    /// × the chapter's buff and then × the A_HpMaxAddRate factor of <see cref="DRAbility"/>. 0 or less makes a hero that dies
+    /// at the first hit.
     /// </summary>
     public float HpMax { get; init; }
 
