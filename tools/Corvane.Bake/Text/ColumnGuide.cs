@@ -11,8 +11,8 @@ namespace Corvane.Bake;
 public static partial class ColumnGuide
 {
     /// <summary>
-    /// The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met, then those of
-    /// what is found in a run and bought between runs.
+    /// The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met, and then the
+    /// others.
     /// </summary>
     public static readonly string[] TableNames =
     [

@@ -40,8 +40,8 @@ public sealed class DRArtifact : DataRow
 
     /// <summary>
     /// The name of its icon, a drawing art/ui/Artifact/NAME.svg, 112 × 112 like the others (the bake makes a picture of it at
-    /// 1.5 pixels a unit). The card on offer draws it at its own size, 1.4 times larger; the tile of the held artifacts, in
-    /// the box and on the pause screen, fits it into 72 × 72.
+    /// 1.5 pixels a unit). The card on offer draws it at its own size, 1.4 times larger; the tile of a held artifact, below
+    /// the cards and on the pause screen, fits it into 72 × 72.
     /// </summary>
     public string Icon { get; init; } = "";
 
