@@ -94,6 +94,18 @@ public sealed class CombatTests : BattleTest
         Assert.Equal((UIFormId.GameOverForm, false), Assert.Single(Game.m_popList));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void AHeroWithoutHealthDiesAtItsFirstHit(float hpMax)
+    {
+        TestTables.Put<DRAvatar>($"Id=101 HpMax={hpMax} Speed=200");
+        Start();
+        Assert.False(Hero.m_PlayerData.IsDead);
+        Hero.OnDamage(1, default, Knockback.None);
+        Assert.True(Hero.m_PlayerData.IsDead);
+    }
+
     [Fact]
     public void APooledMonsterAttacksInTheNextRunToo()
     {

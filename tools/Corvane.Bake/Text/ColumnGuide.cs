@@ -10,10 +10,15 @@ namespace Corvane.Bake;
 /// </summary>
 public static partial class ColumnGuide
 {
-    /// <summary>The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met; then the others.</summary>
+    /// <summary>
+    /// The tables that the recipes for a monster, a skill and a screen lead to, in the order that they are met, and then the
+    /// others.
+    /// </summary>
     public static readonly string[] TableNames =
     [
         "Monster", "Chapter", "Skill", "Magicfield", "MagicAnim", "Ability", "State", "UIForm",
+        "Artifact", "Equipment", "EquipAblility", "EquipFusion", "Breakdown", "Item", "Talent", "TalentLevel", "Skin", "SkinLevel",
+        "Potion", "PotionLv", "AccountLevel", "MagicFusion", "Level", "Avatar",
         "Treasure", "ChapterBuff", "RoundReward", "Shop", "Wheel", "DailySign", "OfflineReward", "EventBox", "MysteryBox",
         "EndlessBox", "Guide", "Story", "StoryScript", "BgConfig", "Entity", "Music", "Scene", "Sound", "UISound",
     ];

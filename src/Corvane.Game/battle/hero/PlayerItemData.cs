@@ -48,7 +48,8 @@ public sealed class PlayerItemData : EntityData
     /// <summary>Takes over changed bonuses. The health keeps its fraction of the maximum.</summary>
     public void OnUpdateSkill(PlayerItem owner)
     {
-        var fraction = Math.Min(Hp / HpMax, 1);
+        // A hero without health keeps none: 0 ÷ 0 is no number, which never falls to 0, and such a hero would never die.
+        var fraction = HpMax > 0 ? Math.Min(Hp / HpMax, 1) : 0;
         var perLevel = owner.GetTotalProperty(0, Property.A_AddHpPerLevelRate);
         HpMax = (1 + owner.GetTotalProperty(0, Property.A_HpMaxAddRate) + perLevel * Lv) * HpBaseMax;
         Hp = fraction * HpMax;

@@ -1,11 +1,24 @@
 namespace Corvane;
 
-/// <summary>The ranges of gold and materials for breaking equipment down, keyed by its rarity.</summary>
+/// <summary>
+/// What breaking equipment down on the fusion screen gives, by the piece's rarity: up to ten pieces at once, worn or not,
+/// except those of rarity 5, which cannot be broken down. Each piece gives gold and a number of one material drawn at random
+/// from <see cref="DRItem"/> 1 to 8, whatever its type.
+/// </summary>
+/// <remarks>
+/// The rarity of the piece, 1 to 4; every rarity that can be broken down needs its row, or breaking it down fails the game.
+/// </remarks>
 public sealed class DRBreakdown : DataRow
 {
     /// <summary>Unused.</summary>
     public string Quality { get; init; } = "";
 
+    /// <summary>
+    /// The gold of a piece: two entries, drawn from the first up to, not including, the second (the first when they are
+    /// equal). Fewer than two fail the game as the piece is broken down, and the bake does not check it.
+    /// </summary>
     public IReadOnlyList<int> Coin { get; init; } = [];
+
+    /// <summary>How many of a material a piece gives, drawn in the same way from two entries.</summary>
     public IReadOnlyList<int> Material { get; init; } = [];
 }

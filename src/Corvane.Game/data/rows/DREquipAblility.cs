@@ -1,36 +1,71 @@
 namespace Corvane;
 
-/// <summary>A pool of equipment affixes, one for each position.</summary>
+/// <summary>
+/// The pools of equipment affixes. A piece of rarity r has r affixes, one in each position from 1 to r, each drawn as the
+/// piece is rolled and kept for good. Position 1 takes row 2, the health pool, for a hat, a coat, shoes and gloves
+/// (<see cref="DREquipment.Type"/> 0, 1, 3 and 6), and row 1, the attack pool, for the other types. Position n from 2 up draws,
+/// with equal chances, one of the rows whose Attribute_n is not empty and whose id is below the number of rows, rows 1 and 2
+/// among them: with ids 1 to N, the last row is never drawn. An affix's text is the string named after its property, such as
+/// <c>A_CriticalRate</c> in strings/skills.tsv, with all four languages, led by the name of its skill when it counts for one.
+/// </summary>
+/// <remarks>
+/// The pool's id. Position 1 takes row 1, the attack pool, or row 2, the health pool; the other positions draw from the rows
+/// whose id is below the number of rows.
+/// </remarks>
 public sealed class DREquipAblility : DataRow
 {
-    /// <summary>A property name; empty offers none in this position.</summary>
+    /// <summary>
+    /// The property of the affix in position 1: the name of an A_ column of <see cref="DRAbility"/>, counted as that table says
+    /// for gear, or A_E_AttackAddRate (the hero's damage × (1 + total), of equipment and talents alone), A_E_HpMaxAddNum
+    /// (health added to <see cref="DRAvatar.HpMax"/> before its factors) or A_SkillLvNum (as a run starts, its skill gains that
+    /// many levels, learnt if the hero lacks it, and none past level 2). Empty: the row is not drawn in this position. A name that is
+    /// none of these adds nothing, which the bake does not check.
+    /// </summary>
     public string Attribute_1 { get; init; } = "";
 
-    /// <summary>"least,most[,skill]" for each rarity from this position up, separated by ";".</summary>
+    /// <summary>
+    /// The ranges of its value, in percent for a name that holds "Rate": one for each rarity from this position up, separated
+    /// by <c>;</c>. <c>least,most</c> draws a whole number from least up to, not including, most (least when the two are
+    /// equal), and a third number makes the affix count for that skill alone; without it, or with 0, it counts for all. In
+    /// position n a piece of rarity r takes the entry r − n + 1, or the last where there are fewer. A piece that is not a
+    /// whole number, or an empty cell beside a property, fails the game as such a piece is rolled, and the bake does not check it.
+    /// </summary>
     public string Attribute_1_data { get; init; } = "";
 
     /// <summary>Unused.</summary>
     public string Attribute_1_des { get; init; } = "";
 
+    /// <summary>The same as <see cref="Attribute_1"/>, for position 2: pieces of rarity 2 and up.</summary>
     public string Attribute_2 { get; init; } = "";
+
+    /// <summary>The same as <see cref="Attribute_1_data"/>, for position 2.</summary>
     public string Attribute_2_data { get; init; } = "";
 
     /// <summary>Unused.</summary>
     public string Attribute_2_des { get; init; } = "";
 
+    /// <summary>The same for position 3: pieces of rarity 3 and up.</summary>
     public string Attribute_3 { get; init; } = "";
+
+    /// <summary>The same as <see cref="Attribute_1_data"/>, for position 3.</summary>
     public string Attribute_3_data { get; init; } = "";
 
     /// <summary>Unused.</summary>
     public string Attribute_3_des { get; init; } = "";
 
+    /// <summary>The same for position 4: pieces of rarity 4 and 5.</summary>
     public string Attribute_4 { get; init; } = "";
+
+    /// <summary>The same as <see cref="Attribute_1_data"/>, for position 4.</summary>
     public string Attribute_4_data { get; init; } = "";
 
     /// <summary>Unused.</summary>
     public string Attribute_4_des { get; init; } = "";
 
+    /// <summary>The same for position 5: pieces of rarity 5.</summary>
     public string Attribute_5 { get; init; } = "";
+
+    /// <summary>The same as <see cref="Attribute_1_data"/>, for position 5.</summary>
     public string Attribute_5_data { get; init; } = "";
 
     /// <summary>Unused.</summary>

@@ -1,23 +1,53 @@
 namespace Corvane;
 
-/// <summary>A lasting bonus bought with gold.</summary>
+/// <summary>
+/// A lasting bonus bought on the talent page. An upgrade costs gold (<see cref="DRTalentLevel"/>), or a video once every three
+/// hours, and raises by one level a talent drawn with equal chances from those below their <see cref="MaxLv"/>. The bonus
+/// counts in every run, in the hero's totals as <see cref="DRAbility"/> explains for the bought talents. Its name and its text
+/// are strings, each with all four languages.
+/// </summary>
+/// <remarks>
+/// The talent's id, 1 to 9, which is also its place in the grid of three by three, row by row from the upper left. The
+/// profile keeps nine levels: an upgrade that draws a talent of another id takes the gold and raises nothing.
+/// </remarks>
 public sealed class DRTalent : DataRow
 {
-    /// <summary>The string key of its name.</summary>
+    /// <summary>
+    /// The key of its name in strings/heroes.tsv, on its cell once it has a level (before, the cell shows "？") and on the
+    /// result of its upgrade.
+    /// </summary>
     public string Des { get; init; } = "";
 
+    /// <summary>
+    /// The name of its icon, a drawing art/ui/Talent/NAME.svg, 112 × 112 like the others (the bake makes a picture of it at
+    /// 1.5 pixels a unit). It is drawn at its own size, 0.86 times as large on the grid, over the background of its grade:
+    /// a grade is five levels, and the backgrounds go up to grade 6, level 30.
+    /// </summary>
     public string Icon { get; init; } = "";
 
-    /// <summary>The bonus at level 1, and what each further level adds.</summary>
+    /// <summary>
+    /// Two entries: the bonus at level 1, and what each further level adds, in percent for a property whose name holds "Rate"
+    /// (A_HpRecoverRate in hundredths of a percent, as in <see cref="DRAbility"/>). Any other count gives no bonus, and so
+    /// does level 0. The result of an upgrade shows the bonus with a "%" whatever the property.
+    /// </summary>
     public IReadOnlyList<float> GainPerLevel { get; init; } = [];
 
+    /// <summary>Its highest level: at it, an upgrade no longer draws it.</summary>
     public int MaxLv { get; init; }
 
-    /// <summary>Unused.</summary>
+    /// <summary>Unused: a grade is always five levels.</summary>
     public int LvsPerGrade { get; init; }
 
-    /// <summary>The property it raises.</summary>
+    /// <summary>
+    /// The property it raises: the name of an A_ column of <see cref="DRAbility"/>, or A_E_AttackAddRate or A_E_HpMaxAddNum,
+    /// as for an affix of <see cref="DREquipAblility"/>. Talents of the same property add up. A name that is none of these adds
+    /// nothing, which the bake does not check.
+    /// </summary>
     public string Effect { get; init; } = "";
 
+    /// <summary>
+    /// The key of the text that a tap on its cell shows once it has a level, in strings/heroes.tsv: <c>{0}</c> is its bonus
+    /// at that level.
+    /// </summary>
     public string Detail { get; init; } = "";
 }
