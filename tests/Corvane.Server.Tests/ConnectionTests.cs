@@ -130,6 +130,27 @@ public class ConnectionTests : ServerTest
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(10)));
     }
 
+    // A client that goes away in the middle of its request, by closing or by a reset, leaves nothing for the log to tell.
+    [Theory]
+    [InlineData("did=a", false)]
+    [InlineData("did=a", true)]
+    [InlineData("", true)]
+    public async Task ABodyDroppedHalfWayIsNoFaultOfTheServers(string sent, bool reset)
+    {
+        var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\nContent-Length: 504000\r\n\r\n";
+        for (var n = 0; n < 3; n++)
+        {
+            using var client = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head + sent + new string('a', n * 50_000)));
+            await Task.Delay(200);
+            if (reset) client.Client.LingerState = new(enable: true, seconds: 0);
+        }
+
+        Assert.Equal(0, (await Post("login", "ada")).Code);
+        await Task.Delay(500);
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("abnormally", StringComparison.Ordinal) || line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+    }
+
     // A server holding this many connections in all, with one of them busy with a request whose form has arrived, and
     // then the idle ones opened. The request waits for the database, which the test holds until it lets go.
     private async Task<(TcpClient Busy, IdleConnections Idle, IDisposable Database)> FillWithOneBusyConnection(int connections, int idleOnes)
