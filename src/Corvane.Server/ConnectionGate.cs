@@ -42,11 +42,10 @@ internal sealed class ConnectionGate
     private readonly ILogger m_Log;
     private readonly Lock m_Lock = new();
 
-    // Oldest first, in the order in which they make room: the connections waiting for their first request, those waiting
-    // for a request's body, and those that have carried a request and wait for the next.
-    private readonly LinkedList<Held> m_Fresh = [];
+    // Oldest first: the connections waiting for their first request or for a request's body, which make room first.
     private readonly LinkedList<Held> m_Waiting = [];
 
+    // Oldest first: the connections that have carried a request and wait for the next.
     private readonly LinkedList<Held> m_Kept = [];
     private readonly Dictionary<IPAddress, int> m_PerClient = [];
     private int m_Open;
@@ -169,7 +168,7 @@ internal sealed class ConnectionGate
         lock (m_Lock)
         {
             var fromClient = CountOf(held.Client);
-            if (fromClient >= m_PerAddress || (m_Open >= Capacity && (m_Fresh.First ?? m_Waiting.First ?? m_Kept.First) is null))
+            if (fromClient >= m_PerAddress || (m_Open >= Capacity && m_Waiting.First is null && m_Kept.First is null))
             {
                 if (fromClient >= m_PerAddress) m_Closed.Crowded++;
                 else m_Closed.Full++;
@@ -187,20 +186,20 @@ internal sealed class ConnectionGate
             // Read again: the one closed may have been from the same client.
             m_Open++;
             if (held.Client is not null) m_PerClient[held.Client] = CountOf(held.Client) + 1;
-            m_Fresh.AddLast(held.Node);
+            m_Waiting.AddLast(held.Node);
             return evicted;
         }
     }
 
     private int CountOf(IPAddress? client) => client is null ? 0 : m_PerClient.GetValueOrDefault(client);
 
-    // Of the connections that have never carried a request, or else of those waiting for a body, or else of those kept
-    // open between requests, one of the longest waiting from the address that holds the most: a crowd from few
-    // addresses makes room before a player who has just connected, and a flood that never sends a request before a
-    // player's kept connections and the bodies that they send. A look at the first few keeps this quick in a flood.
+    // Of the connections still waiting for a request or its body, or else of those kept open between requests, one of
+    // the longest waiting from the address that holds the most: a crowd from few addresses makes room before a player
+    // who has just connected, and a flood that never sends a request before a player's kept connections. A look at the
+    // first few keeps this quick in a flood.
     private Held Victim()
     {
-        var node = m_Fresh.First ?? m_Waiting.First ?? m_Kept.First;
+        var node = m_Waiting.First ?? m_Kept.First;
         var victim = node!.Value;
         var most = 0;
         for (var n = 0; node is not null && n < VictimsWeighed; n++, node = node.Next)
