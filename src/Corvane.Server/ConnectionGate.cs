@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -27,14 +28,25 @@ internal sealed class ConnectionGate
     // Between requests and for a request's headers. A game sends a request in one go, and a few a minute.
     private static readonly TimeSpan s_IdleTime = TimeSpan.FromSeconds(10);
 
+    // A body that comes slower than this after its first seconds is cut: a drip, as a home line sends a form of the
+    // largest size in a few seconds. The request's own deadline bounds it as a whole.
+    private static readonly MinDataRate s_BodyRate = new(bytesPerSecond: 8 * 1024, gracePeriod: TimeSpan.FromSeconds(5));
+
+    // As deep as the system lets a listen queue be: a flood past the cap queues there while it is closed, and a queue
+    // that overflows drops the players' connection attempts with it, which they retry only after a second or more.
+    private const int ListenQueue = 65_535;
+
     private readonly int m_PerAddress;
     private readonly Func<IPAddress, bool> m_IsProxy;
     private readonly TimeProvider m_Clock;
     private readonly ILogger m_Log;
     private readonly Lock m_Lock = new();
 
-    // Oldest first: the connections waiting for a request, their first or their next.
-    private readonly LinkedList<Held> m_Idle = [];
+    // Oldest first: the connections waiting for their first request or for a request's body, which make room first.
+    private readonly LinkedList<Held> m_Waiting = [];
+
+    // Oldest first: the connections that have carried a request and wait for the next.
+    private readonly LinkedList<Held> m_Kept = [];
     private readonly Dictionary<IPAddress, int> m_PerClient = [];
     private int m_Open;
     private Tally m_Closed;
@@ -69,12 +81,15 @@ internal sealed class ConnectionGate
     /// <summary>Puts the gate in front of every address, with times that an idle connection cannot hold for long.</summary>
     public void Install(IWebHostBuilder host)
     {
-        host.ConfigureServices(services => services.AddSingleton<IConnectionListenerFactory>(provider =>
-            new GatedListenerFactory(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider), this)));
+        host.ConfigureServices(services => services
+            .Configure<SocketTransportOptions>(sockets => sockets.Backlog = ListenQueue)
+            .AddSingleton<IConnectionListenerFactory>(provider =>
+                new GatedListenerFactory(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider), this)));
         host.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.KeepAliveTimeout = s_IdleTime;
             kestrel.Limits.RequestHeadersTimeout = s_IdleTime;
+            kestrel.Limits.MinRequestBodyDataRate = s_BodyRate;
             kestrel.ConfigureEndpointDefaults(listen => listen.Use(HoldAsync));
         });
     }
@@ -106,20 +121,39 @@ internal sealed class ConnectionGate
         }
     }
 
-    /// <summary>Runs as the first middleware of every request, and takes its connection out of the idle ones meanwhile.</summary>
+    /// <summary>
+    /// Runs as the first middleware of every request. The request's connection counts as busy while it is answered, but
+    /// as waiting while its body is still to come, until <see cref="BodyArrival.Arrived"/>.
+    /// </summary>
     public async Task TrackAsync(HttpContext context, RequestDelegate next)
     {
         var items = context.Features.Get<IConnectionItemsFeature>()?.Items;
         var held = items is not null && items.TryGetValue(s_Key, out var item) ? item as Held : null;
-        if (held is not null) Mark(held, busy: true);
+        if (held is null)
+        {
+            await next(context).ConfigureAwait(false);
+            return;
+        }
+
+        var hasBody = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody ?? false;
+        Mark(held, requests: 1, waitingForBodies: hasBody ? 1 : 0);
+        var arrival = new BodyArrival(() => Mark(held, requests: 0, waitingForBodies: -1));
+        if (hasBody) context.Features.Set(arrival);
         try
         {
             await next(context).ConfigureAwait(false);
         }
         finally
         {
-            if (held is not null) Mark(held, busy: false);
+            Mark(held, requests: -1, waitingForBodies: hasBody && !arrival.HasArrived ? -1 : 0);
         }
+    }
+
+    /// <summary>Closes a connection that failed on its way in, and frees its place if it was given one.</summary>
+    public void Drop(ConnectionContext connection)
+    {
+        if (connection.Items.TryGetValue(s_Key, out var held) && held is Held counted) Release(counted);
+        Close(connection);
     }
 
     private static bool IsNamed(ForwardedHeadersOptions proxy, IPAddress address) =>
@@ -133,8 +167,8 @@ internal sealed class ConnectionGate
     {
         lock (m_Lock)
         {
-            var fromClient = held.Client is null ? 0 : m_PerClient.GetValueOrDefault(held.Client);
-            if (fromClient >= m_PerAddress || (m_Open >= Capacity && m_Idle.First is null))
+            var fromClient = CountOf(held.Client);
+            if (fromClient >= m_PerAddress || (m_Open >= Capacity && m_Waiting.First is null && m_Kept.First is null))
             {
                 if (fromClient >= m_PerAddress) m_Closed.Crowded++;
                 else m_Closed.Full++;
@@ -149,20 +183,25 @@ internal sealed class ConnectionGate
                 m_Closed.Evicted++;
             }
 
+            // Read again: the one closed may have been from the same client.
             m_Open++;
-            if (held.Client is not null) m_PerClient[held.Client] = fromClient + 1;
-            m_Idle.AddLast(held.Node);
+            if (held.Client is not null) m_PerClient[held.Client] = CountOf(held.Client) + 1;
+            m_Waiting.AddLast(held.Node);
             return evicted;
         }
     }
 
-    // Of the longest idle, one from the address that holds the most: a crowd from few addresses makes room before a
-    // player who has just connected and not yet sent the request. A look at the first few keeps this quick in a flood.
+    private int CountOf(IPAddress? client) => client is null ? 0 : m_PerClient.GetValueOrDefault(client);
+
+    // Of the connections still waiting for a request or its body, or else of those kept open between requests, one of
+    // the longest waiting from the address that holds the most: a crowd from few addresses makes room before a player
+    // who has just connected, and a flood that never sends a request before a player's kept connections. A look at the
+    // first few keeps this quick in a flood.
     private Held Victim()
     {
-        var victim = m_Idle.First!.Value;
+        var node = m_Waiting.First ?? m_Kept.First;
+        var victim = node!.Value;
         var most = 0;
-        var node = m_Idle.First;
         for (var n = 0; node is not null && n < VictimsWeighed; n++, node = node.Next)
         {
             var open = node.Value.Client is { } client ? m_PerClient[client] : 1;
@@ -172,22 +211,34 @@ internal sealed class ConnectionGate
         return victim;
     }
 
-    private static void Close(ConnectionContext connection) =>
-        connection.Abort(new ConnectionAbortedException("Past the server's cap of connections."));
+    // Whatever a connection that has gone wrong throws here, the others are let in and closed as before.
+    private static void Close(ConnectionContext connection)
+    {
+        try
+        {
+            connection.Abort(new ConnectionAbortedException("Past the server's cap of connections."));
+        }
+        catch (Exception failure) when (failure is IOException or ObjectDisposedException or InvalidOperationException)
+        {
+        }
+    }
 
     private void Release(Held held)
     {
         lock (m_Lock) Forget(held);
     }
 
-    private void Mark(Held held, bool busy)
+    private void Mark(Held held, int requests, int waitingForBodies)
     {
         lock (m_Lock)
         {
             if (held.IsReleased) return;
-            held.Requests += busy ? 1 : -1;
-            if (held.Requests == 0) m_Idle.AddLast(held.Node);
-            else if (held.Node.List is not null) m_Idle.Remove(held.Node);
+            held.Requests += requests;
+            held.WaitingForBodies += waitingForBodies;
+            var place = held.Requests == 0 ? m_Kept : held.Requests == held.WaitingForBodies ? m_Waiting : null;
+            if (held.Node.List == place) return;
+            held.Node.List?.Remove(held.Node);
+            place?.AddLast(held.Node);
         }
     }
 
@@ -197,7 +248,7 @@ internal sealed class ConnectionGate
         if (held.IsReleased) return;
         held.IsReleased = true;
         m_Open--;
-        if (held.Node.List is not null) m_Idle.Remove(held.Node);
+        held.Node.List?.Remove(held.Node);
         if (held.Client is not { } client) return;
         if (m_PerClient[client] == 1) m_PerClient.Remove(client);
         else m_PerClient[client]--;
@@ -236,6 +287,8 @@ internal sealed class ConnectionGate
         public LinkedListNode<Held> Node { get; }
 
         public int Requests { get; set; }
+
+        public int WaitingForBodies { get; set; }
 
         public bool IsReleased { get; set; }
     }

@@ -1,6 +1,7 @@
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Timeouts;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -10,11 +11,13 @@ namespace Corvane.Server;
 /// <summary>The game server and the picture server, on one address.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    private const int MaxRequestBytes = 512 * 1024;
+    // A form of the largest size comes whole within this from a line that uploads 140 kbit/s, far less than a home's.
+    private static readonly TimeSpan s_BodyDeadline = TimeSpan.FromSeconds(30);
 
     private readonly WebApplication m_App;
     private readonly Database m_Database;
     private readonly AddressLimits m_Limits;
+    private readonly FormBodies m_Bodies;
     private readonly GameApi m_Api;
 
     private GameServer(ServerOptions options, ForwardedHeadersOptions? proxy)
@@ -22,23 +25,28 @@ public sealed class GameServer : IAsyncDisposable
         m_Database = new(options.DataDir);
         var pictures = new PictureStore(m_Database, options.Logging.CreateLogger<GameServer>(), options.Limits.PictureBytes);
         m_Limits = new(options.Limits);
-        m_Api = new(options, m_Database, pictures, m_Limits.NewPlayers);
+        m_Bodies = new(options.Limits.FormBytes);
+        m_Api = new(options, m_Database, pictures, m_Bodies, m_Limits.NewPlayers);
 
         var gate = ConnectionGate.For(options, proxy);
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl)
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        builder.WebHost.UseKestrelCore().UseUrls(options.ListenUrl).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = FormBodies.MaxBytes;
+            kestrel.Limits.MaxRequestBufferSize = FormBodies.ConnectionBuffer;
+        });
         gate.Install(builder.WebHost);
         builder.Services.AddRoutingCore().AddSingleton(options.Logging).AddSingleton<IHostLifetime, OwnerLifetime>()
-            .AddRateLimiter(m_Limits.Apply);
+            .AddRateLimiter(m_Limits.Apply).AddRequestTimeouts();
         m_App = builder.Build();
 
         m_App.Use(gate.TrackAsync);
         if (proxy is not null) m_App.UseForwardedHeaders(proxy);
         m_App.UseRouting();
+        m_App.UseRequestTimeouts();
         m_App.UseRateLimiter();
 
-        m_App.MapPost("/api/v1/{name}", m_Api.AnswerAsync);
+        m_App.MapPost("/api/v1/{name}", m_Api.AnswerAsync).WithRequestTimeout(new RequestTimeoutPolicy { Timeout = s_BodyDeadline });
         m_App.MapGet("/portraits/{name}", context =>
             PictureAnswer.SendAsync(context, "image/png", Portrait.Draw(context.Request.Path), PictureAnswer.PortraitLife));
         m_App.MapGet("/{**path}", context =>
@@ -75,6 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         await m_App.StopAsync(patience.Token).ConfigureAwait(false);
         await m_App.DisposeAsync().ConfigureAwait(false);
         m_Limits.Dispose();
+        m_Bodies.Dispose();
         m_Database.Dispose();
     }
 

@@ -6,6 +6,7 @@ namespace Corvane.Server;
 /// <summary>
 /// Hands a connection to the server only once the gate has let it in. A refused one is closed before the next is
 /// accepted, so that a flood never has more sockets open than the gate lets in, and the process keeps files for its own.
+/// Whatever one connection throws on its way in, the listener goes on accepting the next.
 /// </summary>
 internal sealed class GatedListener(IConnectionListener sockets, ConnectionGate gate) : IConnectionListener
 {
@@ -15,8 +16,8 @@ internal sealed class GatedListener(IConnectionListener sockets, ConnectionGate 
     {
         while (await sockets.AcceptAsync(cancellationToken).ConfigureAwait(false) is { } connection)
         {
-            if (gate.Admit(connection)) return connection;
-            await connection.DisposeAsync().ConfigureAwait(false);
+            if (TryAdmit(connection)) return connection;
+            _ = DisposeQuietlyAsync(connection);
         }
 
         return null;
@@ -25,4 +26,30 @@ internal sealed class GatedListener(IConnectionListener sockets, ConnectionGate 
     public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => sockets.UnbindAsync(cancellationToken);
 
     public ValueTask DisposeAsync() => sockets.DisposeAsync();
+
+    private bool TryAdmit(ConnectionContext connection)
+    {
+        try
+        {
+            return gate.Admit(connection);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            gate.Drop(connection);
+            return false;
+        }
+    }
+
+    // The gate has closed its socket already, which frees its file; what is left is the transport's own work on it, which
+    // the accept loop need not wait for.
+    private static async Task DisposeQuietlyAsync(ConnectionContext connection)
+    {
+        try
+        {
+            await connection.DisposeAsync().ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+        }
+    }
 }

@@ -34,7 +34,15 @@ public sealed record ServerLimits
     /// </summary>
     public int ConnectionsPerAddress { get; init; } = 1024;
 
+    /// <summary>
+    /// The bodies of requests under way, read but not yet whole, together, in MiB. A body past it waits a little, and is
+    /// then refused with 503; a form as small as the game's sign-in takes none of it.
+    /// </summary>
+    public int FormMegabytes { get; init; } = 64;
+
     public long PictureBytes => (long)PictureMegabytes << 20;
+
+    public long FormBytes => (long)FormMegabytes << 20;
 
     /// <exception cref="ArgumentException">A limit is not a positive number.</exception>
     public void Check()
@@ -43,7 +51,7 @@ public sealed record ServerLimits
         [
             (nameof(RequestsPerMinute), RequestsPerMinute), (nameof(NewPlayersPerHour), NewPlayersPerHour),
             (nameof(PicturesPerHour), PicturesPerHour), (nameof(PictureMegabytes), PictureMegabytes),
-            (nameof(PictureFetchesPerMinute), PictureFetchesPerMinute),
+            (nameof(PictureFetchesPerMinute), PictureFetchesPerMinute), (nameof(FormMegabytes), FormMegabytes),
             (nameof(Connections), Connections ?? 1), (nameof(ConnectionsPerAddress), ConnectionsPerAddress),
         ];
         foreach (var (name, value) in limits)

@@ -60,9 +60,12 @@ public class ConnectionTests : ServerTest
         using var idle = filled.Idle;
 
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
-        Assert.Equal(0, (await Post("login", "ada")).Code);
+        using var more = new IdleConnections();
+        await more.OpenAsync(Http.BaseAddress!, 1);
         Assert.True(IdleConnections.IsClosed(idle.Sockets[1], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
+        filled.Database.Dispose();
+        Assert.Contains("\"code\":0", await ReadAnswer(busy.GetStream()));
         Assert.StartsWith(
             "Refused connections: 0 past 1024 from one address, 0 past the server's 3 while all were busy, and 1 idle",
             Assert.Single(Refusals()));
@@ -77,6 +80,7 @@ public class ConnectionTests : ServerTest
 
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], s_AtOnce));
         Assert.False(IdleConnections.IsClosed(busy.Client, TimeSpan.Zero));
+        filled.Database.Dispose();
         Assert.StartsWith(
             "Refused connections: 0 past 1024 from one address, 1 past the server's 1 while all were busy, and 0 idle",
             Assert.Single(Refusals()));
@@ -126,46 +130,50 @@ public class ConnectionTests : ServerTest
         Assert.True(IdleConnections.IsClosed(idle.Sockets[0], TimeSpan.FromSeconds(10)));
     }
 
-    // A server holding this many connections in all, with one of them busy with a request and then the idle ones opened.
-    private async Task<(TcpClient Busy, IdleConnections Idle)> FillWithOneBusyConnection(int connections, int idleOnes)
+    // A client that goes away in the middle of its request, by closing or by a reset, leaves nothing for the log to tell.
+    [Theory]
+    [InlineData("did=a", false)]
+    [InlineData("did=a", true)]
+    [InlineData("", true)]
+    public async Task ABodyDroppedHalfWayIsNoFaultOfTheServers(string sent, bool reset)
+    {
+        var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\nContent-Length: 504000\r\n\r\n";
+        for (var n = 0; n < 3; n++)
+        {
+            using var client = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head + sent + new string('a', n * 50_000)));
+            await Task.Delay(200);
+            if (reset) client.Client.LingerState = new(enable: true, seconds: 0);
+        }
+
+        Assert.Equal(0, (await Post("login", "ada")).Code);
+        await Task.Delay(500);
+        Assert.DoesNotContain(Log.Lines, line => line.Contains("abnormally", StringComparison.Ordinal) || line.Contains("exception", StringComparison.OrdinalIgnoreCase));
+    }
+
+    // A server holding this many connections in all, with one of them busy with a request whose form has arrived, and
+    // then the idle ones opened. The request waits for the database, which the test holds until it lets go.
+    private async Task<(TcpClient Busy, IdleConnections Idle, IDisposable Database)> FillWithOneBusyConnection(int connections, int idleOnes)
     {
         await RestartWith(new() { Connections = connections });
+        var database = HeldDatabase.Take(Path.Combine(Folder, "server.db"));
         var busy = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
-        await StartReadingAForm(busy.GetStream());
+        var form = await Sign("busy").ReadAsStringAsync();
+        var request = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\nContent-Length: {form.Length}\r\n\r\n{form}";
+        await busy.GetStream().WriteAsync(Encoding.ASCII.GetBytes(request));
+
+        // Until the request has reached the database: an idle connection opened before might make room in its place.
+        await Task.Delay(500);
         var idle = new IdleConnections();
         await idle.OpenAsync(Http.BaseAddress, idleOnes);
-        return (busy, idle);
+        return (busy, idle, database);
     }
 
-    // Kestrel asks for the body once the endpoint reads it, so the request is then under way, and it is never finished.
-    // The body comes on well above the minimum rate that Kestrel asks of it after five seconds, which a slow test could
-    // otherwise pass while it holds the connection busy; it ends when the connection does.
-    private static async Task StartReadingAForm(NetworkStream stream)
+    private static async Task<string> ReadAnswer(NetworkStream stream)
     {
-        var head = $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\n" +
-            "Content-Length: 500000\r\nExpect: 100-continue\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        var answer = new byte[64];
-        var length = await stream.ReadAsync(answer);
-        Assert.StartsWith("HTTP/1.1 100", Encoding.ASCII.GetString(answer, 0, length));
-        await stream.WriteAsync("did=a"u8.ToArray());
-        _ = Task.Run(() => TrickleAsync(stream));
-    }
-
-    private static async Task TrickleAsync(NetworkStream stream)
-    {
-        var more = Enumerable.Repeat((byte)'a', 1000).ToArray();
-        try
-        {
-            while (true)
-            {
-                await Task.Delay(100);
-                await stream.WriteAsync(more);
-            }
-        }
-        catch (Exception failure) when (failure is IOException or ObjectDisposedException)
-        {
-        }
+        var answer = new byte[4096];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        return Encoding.ASCII.GetString(answer, 0, await stream.ReadAsync(answer, patience.Token));
     }
 
     private string[] Refusals() => [.. Log.Lines.Where(line => line.StartsWith("Refused", StringComparison.Ordinal))];

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Corvane.Server.Tests;
@@ -58,6 +60,80 @@ public class FloodTests
         Assert.True(server.IsAlive);
         Assert.Single(server.Lines, line => line.Contains("Refused connections", StringComparison.Ordinal));
     }
+
+    // Each with 1,024 open files allowed, which leaves the server some 760 places. "drip": from one address, a form's
+    // headers and then its body at 300 bytes a second; "own address": idle connections from the player's own address,
+    // past the cap in all but not past the address's 1,024, twice over; "kept": idle ones from 2,000 addresses, opened
+    // again as they are closed, while the player uses three keep-alive connections; "bodies": 500 KB of a 504 KB form
+    // from 40 addresses, within a budget of 8 MiB for the bodies under way.
+    [LowFileLimitTheory]
+    [InlineData("drip", 800)]
+    [InlineData("own address", 1_100)]
+    [InlineData("kept", 1_500)]
+    [InlineData("bodies", 600)]
+    public async Task APlayerGetsInThroughAFloodThatHoldsEveryPlace(string flood, int connections)
+    {
+        using var server = new ServerProcess(1024, "--FormMegabytes", "8", "--RequestsPerMinute", "100000");
+        var player = IPAddress.Loopback;
+        IPAddress[] from = flood switch
+        {
+            "own address" => [player],
+            "drip" => [IPAddress.Parse("127.0.0.2")],
+            "kept" => Addresses(2000),
+            _ => Addresses(40),
+        };
+        var memory = server.ResidentBytes;
+        using var kept = new PlayerConnections(server.Url, flood == "kept" ? 3 : 0);
+        if (flood == "kept") await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => kept.SignInAsync()));
+
+        for (var round = 0; round < (flood == "own address" ? 2 : 1); round++)
+        {
+            using var idle = new IdleConnections();
+            await idle.OpenAsync(server.Url, connections, Script(flood), from);
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            var answered = 0;
+            for (var n = 0; n < 10; n++)
+            {
+                if (flood == "kept") await idle.ReopenClosedAsync(server.Url, from);
+                if (await kept.SignInAsync() == 0) answered++;
+                await Task.Delay(300);
+            }
+
+            Assert.Equal(10, answered);
+            if (flood == "bodies") Assert.InRange(server.ResidentBytes - memory, 0, 200 << 20);
+        }
+
+        // The three that it opened first, and one more at most for its ten requests.
+        if (flood == "kept") Assert.InRange(kept.Connects, 3, 4);
+        Assert.True(server.IsAlive);
+        Assert.DoesNotContain(server.Lines, line => line.Contains("   at ", StringComparison.Ordinal));
+    }
+
+    private static IPAddress[] Addresses(int count) =>
+        [.. Enumerable.Range(0, count).Select(n => new IPAddress([127, 1, (byte)(n / 250), (byte)((n % 250) + 1)]))];
+
+    private static Func<Socket, Task>? Script(string flood) => flood switch
+    {
+        "drip" => async socket =>
+        {
+            await socket.SendAsync(FormHead(504 * 1024));
+            for (var second = 0; second < 60; second++)
+            {
+                await Task.Delay(1000);
+                await socket.SendAsync(new byte[300]);
+            }
+        },
+        "bodies" => async socket =>
+        {
+            await socket.SendAsync(FormHead(504_000));
+            await socket.SendAsync(new byte[500_000]);
+        },
+        _ => null,
+    };
+
+    private static byte[] FormHead(int length) => Encoding.ASCII.GetBytes(
+        "POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n" +
+        $"Content-Length: {length}\r\n\r\ndid=");
 
     // On a connection of its own, so that each one passes the gate while the flood is on.
     private static async Task<int> SignIn(HttpClient http)

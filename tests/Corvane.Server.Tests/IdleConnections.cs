@@ -25,7 +25,11 @@ public sealed class IdleConnections : IDisposable
     /// with a reset, and is kept as a closed one; one that it never accepts is left out.
     /// </summary>
     /// <param name="from">The client's own addresses, taken in turn; none: the system's choice.</param>
-    public async Task OpenAsync(Uri server, int count, params IReadOnlyList<IPAddress> from)
+    public Task OpenAsync(Uri server, int count, params IReadOnlyList<IPAddress> from) => OpenAsync(server, count, null, from);
+
+    /// <param name="then">Started on each connection once it is open, such as sending part of a request.</param>
+    /// <param name="from">As for the other.</param>
+    public async Task OpenAsync(Uri server, int count, Func<Socket, Task>? then, params IReadOnlyList<IPAddress> from)
     {
         var target = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
         for (var n = 0; n < count; n++)
@@ -51,7 +55,27 @@ public sealed class IdleConnections : IDisposable
                 if (m_IsDisposed) socket.Dispose();
                 else m_Sockets.Add(socket);
             }
+
+            if (then is not null) _ = RunAsync(socket, then);
         }
+    }
+
+    /// <summary>Opens as many new connections as the server has closed, as a flood does that keeps its numbers up.</summary>
+    /// <param name="from">As for <see cref="OpenAsync(Uri, int, IReadOnlyList{IPAddress})"/>.</param>
+    public async Task ReopenClosedAsync(Uri server, params IReadOnlyList<IPAddress> from)
+    {
+        List<Socket> closed;
+        lock (m_Sockets)
+        {
+            closed = [.. m_Sockets.Where(socket => IsClosed(socket, TimeSpan.Zero))];
+            foreach (var socket in closed)
+            {
+                m_Sockets.Remove(socket);
+                socket.Dispose();
+            }
+        }
+
+        await OpenAsync(server, closed.Count, from);
     }
 
     /// <summary>Whether the server closes the connection within the time, after an answer such as 408 if it sends one.</summary>
@@ -73,6 +97,17 @@ public sealed class IdleConnections : IDisposable
         catch (SocketException failure)
         {
             return failure.SocketErrorCode != SocketError.TimedOut;
+        }
+    }
+
+    private static async Task RunAsync(Socket socket, Func<Socket, Task> then)
+    {
+        try
+        {
+            await then(socket);
+        }
+        catch (Exception closed) when (closed is SocketException or ObjectDisposedException or IOException)
+        {
         }
     }
 

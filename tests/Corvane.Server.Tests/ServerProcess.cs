@@ -48,6 +48,11 @@ public sealed class ServerProcess : IDisposable
     /// <summary>The files that the process has open now.</summary>
     public int OpenFiles => Directory.GetFileSystemEntries($"/proc/{m_Process.Id}/fd").Length;
 
+    /// <summary>The process's resident memory.</summary>
+    public long ResidentBytes =>
+        long.Parse(File.ReadLines($"/proc/{m_Process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
+
     /// <summary>What the process printed after its address.</summary>
     public IReadOnlyList<string> Lines
     {

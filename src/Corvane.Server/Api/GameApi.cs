@@ -7,7 +7,8 @@ namespace Corvane.Server;
 
 /// <summary>The game's requests. Each runs as one transaction, so a refused one changes nothing.</summary>
 /// <param name="newPlayers">Taken when a sign-in would add a player, so that known devices come back however often they like.</param>
-internal sealed class GameApi(ServerOptions options, Database database, PictureStore pictures, PartitionedRateLimiter<IPAddress> newPlayers)
+internal sealed class GameApi(
+    ServerOptions options, Database database, PictureStore pictures, FormBodies bodies, PartitionedRateLimiter<IPAddress> newPlayers)
 {
     public const string UploadPicture = "upload_picture";
 
@@ -29,7 +30,7 @@ internal sealed class GameApi(ServerOptions options, Database database, PictureS
         object record;
         try
         {
-            var form = await SignedForm.ReadAsync(context.Request, options.SigningKey, Now);
+            if (await SignedForm.ReadAsync(context, bodies, options.SigningKey, Now) is not { } form) return;
             (code, record) = (AnswerCode.Success, database.Transact(Prepare(context, form)));
         }
         catch (Refusal refusal)

@@ -22,9 +22,11 @@ internal sealed class SignedForm
     /// <summary>When the client sent the request, by its own clock, in milliseconds.</summary>
     public long TimeStamp { get; private set; }
 
-    public static async Task<SignedForm> ReadAsync(HttpRequest request, string signingKey, DateTimeOffset now)
+    /// <returns>Null when the request is not to be answered further, as <see cref="FormBodies.ReadAsync"/> tells.</returns>
+    public static async Task<SignedForm?> ReadAsync(HttpContext context, FormBodies bodies, string signingKey, DateTimeOffset now)
     {
-        var form = new SignedForm(await ReadFieldsAsync(request));
+        if (await bodies.ReadAsync(context) is not { } fields) return null;
+        var form = new SignedForm(fields.ToDictionary(field => field.Key, field => field.Value is [{ } only] ? only : throw Refusal.BadField(field.Key)));
         if (!form.IsSignedWith(signingKey)) throw new Refusal(AnswerCode.BadSignature, "The signature does not match.");
 
         form.TimeStamp = form.Number("tsp", 0, DateTimeOffset.MaxValue.ToUnixTimeMilliseconds());
@@ -42,20 +44,6 @@ internal sealed class SignedForm
         Text(name, minLength, maxLength) is var text && isSound(text) ? text : throw Refusal.BadField(name);
 
     public int Int(string name, int min, int max) => (int)Number(name, min, max);
-
-    private static async Task<Dictionary<string, string>> ReadFieldsAsync(HttpRequest request)
-    {
-        try
-        {
-            var form = await request.ReadFormAsync();
-            return form.ToDictionary(field => field.Key, field => field.Value is [{ } only] ? only : throw Refusal.BadField(field.Key));
-        }
-        catch (Exception failure)
-            when (failure is IOException or InvalidDataException or InvalidOperationException or NotSupportedException)
-        {
-            throw new Refusal(AnswerCode.BadRequest, "The body is not a form of a tolerable size.");
-        }
-    }
 
     private long Number(string name, long min, long max) =>
         long.TryParse(Text(name, 1, 20), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
