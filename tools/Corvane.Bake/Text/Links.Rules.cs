@@ -34,6 +34,7 @@ internal sealed partial class Links
             case DRRoundReward row: Check(row); break;
             case DRStory row: Check(row); break;
             case DRStoryScript row: Check(row); break;
+            case DRUIForm row: Check(row); break;
         }
     }
 
@@ -98,7 +99,11 @@ internal sealed partial class Links
         }
         Sprite("Monster/", row.Icon);
         Text(row.MonsterName);
-        Rows<DRChapter>(row.ChapterList);
+        // 0 too, which no chapter is: a run's chapter is always a row.
+        foreach (var chapter in row.ChapterList.Where(id => !tables.Has<DRChapter>(id)).Distinct())
+        {
+            Report(nameof(row.ChapterList), $"the table Chapter has no row {chapter}");
+        }
         Rows<DRSkill>(row.Skills);
         Rows<DRSkill>(row.Skills1);
         Rows<DRSkill>(row.Skills2);
