@@ -3,7 +3,9 @@ namespace Corvane;
 /// <summary>A chapter: its field, its rounds and their budget of monsters, its pickups, its loot and its music.</summary>
 /// <remarks>
 /// The chapter's id: 1 to 8 the story in the order it is played, 999 the endless stage of the weekly event, 1000 the
-/// test stage, which has no rounds and which no menu offers.
+/// test stage, which has no rounds and no end of its own, and which no menu offers: the developer console enters it, and
+/// <c>scripts/playtest run --chapter 1000</c> plays it, a win once each of its monsters has come and none is left, a loss
+/// when the hero dies.
 /// </remarks>
 public sealed class DRChapter : DataRow
 {

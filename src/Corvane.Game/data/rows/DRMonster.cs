@@ -34,7 +34,8 @@ public sealed class DRMonster : DataRow
 
     /// <summary>
     /// The chapters it comes in, such as <c>1,4,999</c>: 1 to 8 the story and 999 the endless stage, whose rounds buy it, and
-    /// 1000 the test stage, where one of it comes at a marker of its own. Each must be a <see cref="DRChapter"/> row, as the
+    /// 1000 the test stage, where one of it comes at a marker of its own, a second after the one before it, and which
+    /// <c>scripts/playtest run --chapter 1000</c> plays. Each must be a <see cref="DRChapter"/> row, as the
     /// bake enforces; a monster that a death or a field calls up comes wherever its caller does, listed or not.
     /// </summary>
     public IReadOnlyList<int> ChapterList { get; init; } = [];
