@@ -27,6 +27,18 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void TheTestStageIsWonOnceEachOfItsMonstersHasComeAndNoneIsLeft()
+    {
+        var report = Play(seed: 4, chapter: 1000, after: () =>
+        {
+            Assert.Empty(GameEntry.Entity.GetAll<MonsterItem>());
+            Assert.True(Utils.GetPlayer()!.m_PlayerData.Hp > 0);
+        });
+
+        Assert.True(report is { IsWin: true, Kills: > 0, Round: 0 }, report.ToJson());
+    }
+
+    [Fact]
     public void ItDrinksItsPotionsBeforeItFalls() => Play(seed: 1, chapter: 8, before: () =>
     {
         foreach (var id in (int[])[Healing, Insight])

@@ -119,7 +119,7 @@ public class NicknameRuleTests
         { "Ada\U000F0000", nameof(Fault.Unseen) },
         { "Ada\uFFFC", nameof(Fault.Unseen) },
         { "Ada\uFFFD", nameof(Fault.Unseen) },
-        { "Ada\uD800", nameof(Fault.Unseen) },
+        { "\uD800Ada", nameof(Fault.Unseen) },
         { "\u0301Ada", nameof(Fault.Unseen) },
         { "Ada \u0301", nameof(Fault.Unseen) },
         { "\u0301 ", nameof(Fault.Blank) },

@@ -23,6 +23,12 @@ public sealed class Baker(string contentFolder, string bundleFolder, string key)
             new Links(tables, strings, addresses, isSource, reason => content.Report(place, reason)).Check(row);
         }
 
+        foreach (var screen in Links.ScreensWithoutRows(tables))
+        {
+            content.Report(new(content.PathOf("tables/UIForm.tsv"), 1),
+                $"there is no row {(int)screen} for {screen}: the game opens that screen, and without its row nothing opens");
+        }
+
         if (content.Problems.Count > 0) return new(content.Problems, [], 0);
         var (baked, kept) = new BundleWriter(bundleFolder, key, content).Write(plans);
         return new(content.Problems, baked, kept);

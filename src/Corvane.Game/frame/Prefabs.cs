@@ -3,13 +3,10 @@ namespace Corvane;
 /// <summary>The assets that are code: screens, scenes and world objects, each a factory under its address.</summary>
 internal static class Prefabs
 {
-    /// <summary>Every screen class, under its own name.</summary>
-    private static readonly Type[] s_Forms = Array.FindAll(
-        typeof(UGuiForm).Assembly.GetExportedTypes(), type => type.IsSubclassOf(typeof(UGuiForm)) && !type.IsAbstract);
-
     public static void Register(ResourceModule resources)
     {
-        foreach (var form in s_Forms)
+        // Every screen class, under its own name.
+        foreach (var form in ScreenCatalog.Classes)
         {
             resources.AddPrefab(AssetUtility.GetUIFormAsset(form.Name), () => ((UGuiForm)Activator.CreateInstance(form)!).Build(form.Name));
         }

@@ -5,10 +5,6 @@ internal static class StartScene
 {
     public const string UICameraName = "UI Camera";
 
-    /// <summary>From back to front: a group's depth is its place here. The screen table says which screen opens in which.</summary>
-    private static readonly string[] s_ScreenGroups =
-        ["Overlay", "Page", "Frame", "BattlePopup", "AutoPopup", "Popup", "Guide", "Cover", "Console", "Loading", "Toast"];
-
     private static readonly string[] s_EntityGroups =
         ["PlayerItem", "MonsterItem", "MagicfieldItem", "MonsterMagicfieldItem", "TreasureItem"];
 
@@ -32,7 +28,8 @@ internal static class StartScene
         camera.Node.Add<FixedWidthCamera>();
         var canvas = root.AddChild(new("UI") { SizeDelta = World.ViewSize, LocalScale = new(1 / FixedWidthCamera.UnitsPerWorldUnit) });
         canvas.Add(new Canvas { Camera = camera });
-        foreach (var (depth, name) in s_ScreenGroups.Index())
+        // The screen table says which screen opens in which group.
+        foreach (var (depth, name) in ScreenCatalog.Groups.Index())
         {
             var node = canvas.AddChild(new(name));
             node.Add<UGuiGroupHelper>().SetDepth(depth);

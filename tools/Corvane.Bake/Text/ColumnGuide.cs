@@ -33,8 +33,12 @@ public static partial class ColumnGuide
         empty text or an empty list. A list's items are separated by commas, `1,999`: a space beside a comma changes nothing
         in a list of numbers, and is part of a name or a keyword. `Note` is a column for the reader, and a line that starts
         with `#` is a comment. Times are seconds of a run, distances and sizes world units (the battle shows 900 × 1600 of
-        them), speeds units a second and angles degrees, counted anticlockwise from the right.
-        A cell that names a row, a text, a picture or a sound is checked by the bake.
+        them), speeds units a second and angles degrees, counted anticlockwise from the right. A number is single precision,
+        about seven digits and at most about 3.4e38 either way, so that `3e38` is taken and `1e39` refused; a whole number is
+        from -2147483648 to 2147483647.
+        A cell that names a row, a text, a picture or a sound is checked by the bake. A text is a row of a file in
+        `content/strings/`, under its key, and needs all four languages: the bake refuses one whose `English`,
+        `ChineseSimplified`, `ChineseTraditional` or `Japanese` cell is empty.
 
         """;
 

@@ -26,6 +26,7 @@ internal sealed partial class Links
         MonsterSkills(row.Skills2, nameof(row.Skills2));
         MonsterSkills(row.Skills3, nameof(row.Skills3));
         StateEnds(row);
+        Health(row);
     }
 
     private void Play(DRSkill row)
@@ -50,10 +51,24 @@ internal sealed partial class Links
         {
             Report(nameof(row.CreationId), $"{id} is both a Magicfield row and a Monster row, and only the field is ever made");
         }
+
+        // A hero's field makes only fields, where a monster's calls up the monster of an id that is no field.
+        var monsters = row.CreationId.Where(id => tables.Has<DRMonster>(id) && !tables.Has<DRMagicfield>(id)).Distinct().ToList();
+        if (monsters.Count == 0 || HerosBy(row.Id) is not { } source) return;
+        foreach (var id in monsters)
+        {
+            Report(nameof(row.CreationId),
+                $"{id} is a monster, and this is a hero's field, made by {source}: a hero's field makes only fields, and the monster never comes");
+        }
     }
 
     private void Play(DRChapter row)
     {
+        if (row.Mode is < (int)GameMode.CHAPTER or > (int)GameMode.TEST)
+        {
+            Report(nameof(row.Mode), $"{row.Mode} is no mode: 1 is a story chapter, 2 the endless stage and 3 the test stage, and a battle of another has no run");
+        }
+
         foreach (var group in row.EndlessBossDropRate.Split(';').Where(group => group != ""))
         {
             foreach (var piece in group.Split(',')) Number(piece, nameof(row.EndlessBossDropRate));
@@ -78,6 +93,20 @@ internal sealed partial class Links
         }
 
         if (row.Mode == (int)GameMode.CHAPTER) Goal(row);
+        if (row.Mode == (int)GameMode.ENDLESS) Growth(row);
+    }
+
+    /// <summary>
+    /// No one wins the endless stage: a run ends only when the hero dies, and so the monsters' attack must grow without end,
+    /// by (1 + MonsterAttackAdd × r) × MonsterAttackK to the power r in round r.
+    /// </summary>
+    private void Growth(DRChapter row)
+    {
+        var (factor, add) = (row.MonsterAttackK, row.MonsterAttackAdd);
+        if ((factor > 1 && add >= 0) || (factor == 1 && add > 0)) return;
+        Report(nameof(row.MonsterAttackK), $"with {factor} and a MonsterAttackAdd of {add}, the monsters' attack does not grow round after round, "
+            + "and a run of the endless stage, which no one wins, might never end: it needs a MonsterAttackK above 1 with a MonsterAttackAdd "
+            + "of 0 or more, or of 1 with a MonsterAttackAdd above 0");
     }
 
     /// <summary>
@@ -94,19 +123,29 @@ internal sealed partial class Links
         }
 
         var toKill = Math.Max(row.KillBossNum, 1);
-        var hasBoss = tables.Rows<DRMonster>().Any(monster => monster.Type == MonsterType.Boss && monster.ChapterList.Contains(row.Id));
-        var bossRounds = row.BossRound.Where(round => round >= 1 && round <= row.WaveRound).Distinct().Count();
-        if (!hasBoss)
+        var bosses = tables.Rows<DRMonster>().Where(monster => monster.Type == MonsterType.Boss && monster.ChapterList.Contains(row.Id))
+            .Select(boss => BossesWithDeath(boss.Id)).Order().ToList();
+        if (bosses.Count == 0)
         {
             Report(nameof(row.KillBossNum),
                 $"the chapter is won by killing bosses, and no Monster row of Type {MonsterType.Boss} lists {row.Id} in its ChapterList");
+            return;
         }
-        else if (toKill > bossRounds)
-        {
-            var bosses = toKill == 1 ? "boss" : "bosses";
-            Report(nameof(row.KillBossNum), $"the win needs {toKill} {bosses} killed, and no more than {bossRounds} can come: "
-                + $"one in each round of BossRound from 1 to WaveRound {row.WaveRound}");
-        }
+
+        // The boss rounds take the chapter's bosses in a shuffled order, and start again from the first after the last.
+        var bossRounds = row.BossRound.Where(round => round >= 1 && round <= row.WaveRound).Distinct().Count();
+        var (laps, rest) = Math.DivRem(bossRounds, bosses.Count);
+        var (fewest, most) = (Come(bosses[..rest]), Come(bosses[^rest..]));
+        if (toKill <= fewest) return;
+
+        var reach = fewest == most
+            ? $"no more than {fewest} can come"
+            : $"as few as {fewest} come in a run whose shuffle brings the bosses that call up the fewest";
+        var calledUp = bosses.Any(count => count > 1) ? ", and the bosses that their deaths call up" : "";
+        Report(nameof(row.KillBossNum), $"the win needs {toKill} {(toKill == 1 ? "boss" : "bosses")} killed, and {reach}: "
+            + $"one in each round of BossRound from 1 to WaveRound {row.WaveRound}{calledUp}");
+
+        double Come(List<double> once) => (laps > 0 ? laps * bosses.Sum() : 0) + once.Sum();
     }
 
     /// <summary>The game reads only <c>Create,monster,count</c> and <c>Cast,skill</c>.</summary>
@@ -119,7 +158,7 @@ internal sealed partial class Links
                 break;
             case ["Create", var monster, var count]:
                 if (WholeNumber(monster, cell) is { } id) Row<DRMonster>(id, cell);
-                WholeNumber(count, cell);
+                if (WholeNumber(count, cell) is < 1 and var none) Report(cell, $"a count of {none} calls up nothing: it needs 1 or more");
                 break;
             case ["Cast", var skill]:
                 if (WholeNumber(skill, cell) is not { } cast) break;
@@ -185,9 +224,30 @@ internal sealed partial class Links
         }
     }
 
-    // The lists that replace its skills as the first, second and third boss die.
-    private static (IReadOnlyList<int> Skills, string Cell)[] LaterSkills(DRMonster row) =>
-        [(row.Skills1, nameof(row.Skills1)), (row.Skills2, nameof(row.Skills2)), (row.Skills3, nameof(row.Skills3))];
+    /// <summary>The lists that replace its skills as the first, second and third boss die; none where they never do.</summary>
+    private (IReadOnlyList<int> Skills, string Cell)[] LaterSkills(DRMonster row)
+    {
+        (IReadOnlyList<int> Skills, string Cell)[] lists =
+            [(row.Skills1, nameof(row.Skills1)), (row.Skills2, nameof(row.Skills2)), (row.Skills3, nameof(row.Skills3))];
+        return lists.Any(list => list.Skills.Count > 0) && TakesLaterSkills(row) ? lists : [];
+    }
+
+    /// <summary>A monster's health is HpMax in the chapters and the test stage, and EndlessHpMax in the endless stage.</summary>
+    private void Health(DRMonster row)
+    {
+        if (row.HpMax >= 1 && row.EndlessHpMax >= 1) return;
+        var faults = from chapter in tables.Rows<DRChapter>()
+                     where ComeIn(chapter.Id).All.Contains(row.Id)
+                     let isEndless = chapter.Mode == (int)GameMode.ENDLESS
+                     let health = isEndless ? row.EndlessHpMax : row.HpMax
+                     where health < 1
+                     group chapter.Id by (Cell: isEndless ? nameof(row.EndlessHpMax) : nameof(row.HpMax), Health: health);
+        foreach (var fault in faults)
+        {
+            Report(fault.Key.Cell, $"{fault.Key.Health} is below 1, and it comes in {(fault.Count() == 1 ? "chapter" : "chapters")} {string.Join(", ", fault)}: "
+                + "a monster needs at least 1 health");
+        }
+    }
 
     private void AfterCast(int state, string source, IReadOnlyList<int> skills, string cell, string list)
     {

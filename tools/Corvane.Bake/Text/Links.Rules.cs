@@ -40,6 +40,7 @@ internal sealed partial class Links
             case DREndlessBox row: Check(row); break;
             case DRMysteryBox row: Check(row); break;
             case DROfflineReward row: Check(row); break;
+            case DRUIForm row: Check(row); break;
         }
     }
 
@@ -104,7 +105,11 @@ internal sealed partial class Links
         }
         Sprite("Monster/", row.Icon);
         Text(row.MonsterName);
-        Rows<DRChapter>(row.ChapterList);
+        // 0 too, which no chapter is: a run's chapter is always a row.
+        foreach (var chapter in row.ChapterList.Where(id => !tables.Has<DRChapter>(id)).Distinct())
+        {
+            Report(nameof(row.ChapterList), $"the table Chapter has no row {chapter}");
+        }
         Rows<DRSkill>(row.Skills);
         Rows<DRSkill>(row.Skills1);
         Rows<DRSkill>(row.Skills2);

@@ -18,7 +18,7 @@ public static class RunCommand
         using var host = new HeadlessHost(options.Number("seed", 1));
         host.EnterHome();
         var mode = (GameMode?)Tables.Row<DRChapter>(chapter)?.Mode;
-        if (mode is not (GameMode.CHAPTER or GameMode.ENDLESS)) throw new UsageException($"There is no chapter {chapter}.");
+        if (mode is not (GameMode.CHAPTER or GameMode.ENDLESS or GameMode.TEST)) throw new UsageException($"There is no chapter {chapter}.");
 
         host.StartRun(chapter);
         var bot = new Bot(host, style);

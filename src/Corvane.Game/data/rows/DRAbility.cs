@@ -29,22 +29,40 @@ public sealed class DRAbility : DataRow
     /// <summary>The names of the A_ columns, in column order.</summary>
     public static IReadOnlyList<string> PropertyNames { get; } = RowSchema.Of<DRAbility>().NamesStartingWith("A_");
 
-    /// <summary>The name of its card's icon, a drawing in art/ui/Skill/.</summary>
+    /// <summary>
+    /// The name of its card's icon, the drawing art/ui/Skill/NAME.svg: square, 112 × 112 like the others, which the card
+    /// shows 136 units across and the pause screen 62, keeping its shape. A skill's <see cref="DRSkill.NormalUp"/> lends the
+    /// skill its icon.
+    /// </summary>
     public string IconName { get; init; } = "";
 
     /// <summary>The key of its name in strings/skills.tsv.</summary>
     public string Name { get; init; } = "";
 
-    /// <summary>The key of its text, shown when no A_ column of the row is other than 0, and in place of each such column whose name has no text.</summary>
+    /// <summary>
+    /// The key of its text in strings/skills.tsv, which its card shows when no A_ column of the row is other than 0. Otherwise
+    /// the card shows, for each A_ column other than 0, the string whose key is that column's name, such as
+    /// <c>A_AttackAddRate</c> ("Damage"), and its value, with % for a Rate; this text stands in for a column without such a
+    /// string. A passive of a <see cref="MagicType"/> from 1 to 5 starts with the string <c>magic_type1</c> to
+    /// <c>magic_type5</c>. Each of these strings needs its text in all four languages.
+    /// </summary>
     public string Description { get; init; } = "";
 
     /// <summary>1 belongs to the skill it is chosen for and counts only for it, 2 is a passive of the hero; any other value adds nothing.</summary>
     public int Type { get; init; }
 
-    /// <summary>1: a passive that may be offered on a level-up card; any other value never is.</summary>
+    /// <summary>
+    /// 1: a passive that may be offered on a level-up card; any other value never is. At each level-up the three cards are
+    /// drawn by weight from all that may be offered: 1 for a passive not yet owned and for a new skill, 5 for a passive
+    /// owned and for most skills' next levels. The hero may own any number of passives, and each is offered until it is at
+    /// its <see cref="MaxLv"/>.
+    /// </summary>
     public int From { get; init; }
 
-    /// <summary>Its highest level: an upgrade goes no higher, and a passive at it is no longer offered.</summary>
+    /// <summary>
+    /// Its highest level: an upgrade goes no higher, and a passive at it is no longer offered; a passive of 0 or 1 is offered
+    /// until it is owned.
+    /// </summary>
     public int MaxLv { get; init; }
 
     /// <summary>Passives of which at least one must be owned before this one is offered; empty none.</summary>

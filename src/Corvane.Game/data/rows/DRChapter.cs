@@ -3,7 +3,9 @@ namespace Corvane;
 /// <summary>A chapter: its field, its rounds and their budget of monsters, its pickups, its loot and its music.</summary>
 /// <remarks>
 /// The chapter's id: 1 to 8 the story in the order it is played, 999 the endless stage of the weekly event, 1000 the
-/// test stage, which has no rounds and which no menu offers.
+/// test stage, which has no rounds and no end of its own, and which no menu offers: the developer console enters it, and
+/// <c>scripts/playtest run --chapter 1000</c> plays it, a win once each of its monsters has come and none is left, a loss
+/// when the hero dies.
 /// </remarks>
 public sealed class DRChapter : DataRow
 {
@@ -13,7 +15,7 @@ public sealed class DRChapter : DataRow
     /// <summary>The colour of its name on the chapter screens, as <c>#rrggbb</c>; one that does not parse is white.</summary>
     public string NameColor { get; init; } = "";
 
-    /// <summary>1 a story chapter, 2 the endless stage, 3 the test stage.</summary>
+    /// <summary>1 a story chapter, 2 the endless stage, 3 the test stage; the bake refuses another, whose battle has no run.</summary>
     public int Mode { get; init; }
 
     /// <summary>
@@ -97,7 +99,9 @@ public sealed class DRChapter : DataRow
 
     /// <summary>
     /// A factor on monster attack, raised to the power of the round, the first being 1: 1 leaves it be, and an empty cell, 0,
-    /// takes every monster's attack to 0.
+    /// takes every monster's attack to 0. No one wins the endless stage, whose run ends only with the hero's death, and so
+    /// the bake refuses one whose attack does not grow without end: it needs above 1 with a <see cref="MonsterAttackAdd"/> of
+    /// 0 or more, or 1 with a MonsterAttackAdd above 0.
     /// </summary>
     public float MonsterAttackK { get; init; }
 
@@ -141,9 +145,10 @@ public sealed class DRChapter : DataRow
     public int BGM { get; init; }
 
     /// <summary>
-    /// Bosses to kill to win a story chapter; 0 wins at the first. It must be at most the bosses that can come, as the bake
-    /// enforces: one in each boss round up to <see cref="WaveRound"/>, and none in a chapter that no boss's
-    /// <see cref="DRMonster.ChapterList"/> names. The endless stage is never won.
+    /// Bosses to kill to win a story chapter; 0 wins at the first. Every boss that dies counts, also one that a boss's death
+    /// calls up. It must be at most the bosses that come in every run, as the bake enforces: one in each boss round up to
+    /// <see cref="WaveRound"/>, taken in a shuffled order from the bosses whose <see cref="DRMonster.ChapterList"/> names the
+    /// chapter, and those that their deaths call up; a chapter that no boss names has none. The endless stage is never won.
     /// </summary>
     public int KillBossNum { get; init; }
 }

@@ -108,7 +108,11 @@ public sealed class DRMagicfield : DataRow
     /// <summary>The field created at each target it hits; 0 none.</summary>
     public int HitEffect { get; init; }
 
-    /// <summary>Child fields, one entry for each kind; the other Creation lists go entry by entry beside it. For a monster's field, an id that is no field calls up the monster of that id.</summary>
+    /// <summary>
+    /// Child fields, one entry for each kind; the other Creation lists go entry by entry beside it. For a monster's field, an
+    /// id that is no field calls up the monster of that id. A hero's field makes only fields, and the bake refuses a monster's
+    /// id in a field that a hero's skill, an ability or the explosion of a kill makes.
+    /// </summary>
     public IReadOnlyList<int> CreationId { get; init; } = [];
 
     /// <summary>How many children of each entry.</summary>

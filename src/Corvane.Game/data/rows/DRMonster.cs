@@ -34,7 +34,9 @@ public sealed class DRMonster : DataRow
 
     /// <summary>
     /// The chapters it comes in, such as <c>1,4,999</c>: 1 to 8 the story and 999 the endless stage, whose rounds buy it, and
-    /// 1000 the test stage, where one of it comes at a marker of its own.
+    /// 1000 the test stage, where one of it comes at a marker of its own, a second after the one before it, and which
+    /// <c>scripts/playtest run --chapter 1000</c> plays. Each must be a <see cref="DRChapter"/> row, as the
+    /// bake enforces; a monster that a death or a field calls up comes wherever its caller does, listed or not.
     /// </summary>
     public IReadOnlyList<int> ChapterList { get; init; } = [];
 
@@ -80,10 +82,16 @@ public sealed class DRMonster : DataRow
     /// <summary>0 a circle, above 0 a box of that height, below 0 no collider.</summary>
     public float SizeHeight { get; init; }
 
-    /// <summary>Health in a chapter, on one scale for all chapters: the round and the chapter's buff multiply it.</summary>
+    /// <summary>
+    /// Health in a chapter and in the test stage, on one scale for all chapters: the round and the chapter's buff multiply it.
+    /// At least 1 wherever it comes, as the bake enforces: an empty cell is 0, and a monster without health has nothing to lose.
+    /// </summary>
     public float HpMax { get; init; }
 
-    /// <summary>Health in the endless stage, multiplied in the same way by the round and the endless stage's buff.</summary>
+    /// <summary>
+    /// Health in the endless stage, multiplied in the same way by the round and the endless stage's buff; at least 1 if it
+    /// comes there, as for <see cref="HpMax"/>.
+    /// </summary>
     public float EndlessHpMax { get; init; }
 
     /// <summary>
@@ -110,13 +118,13 @@ public sealed class DRMonster : DataRow
 
     /// <summary>
     /// The skill cast once, on first falling below half health; 0 none. It must be one of its <see cref="Skills"/>, and of
-    /// each of <see cref="Skills1"/> to <see cref="Skills3"/> that is not empty.
+    /// each of <see cref="Skills1"/> to <see cref="Skills3"/> that is not empty where those replace its skills.
     /// </summary>
     public int HalfCast { get; init; }
 
     /// <summary>
-    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, <c>Cast,skill</c> casts one of its
-    /// <see cref="Skills"/>; empty nothing.
+    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, 1 or more, <c>Cast,skill</c> casts one of
+    /// its <see cref="Skills"/>; empty nothing.
     /// </summary>
     public string DieEffect { get; init; } = "";
 
@@ -135,8 +143,11 @@ public sealed class DRMonster : DataRow
     public IReadOnlyList<int> Skills { get; init; } = [];
 
     /// <summary>
-    /// In a chapter, the skills that replace those of each monster of this kind alive when the run's first boss dies; empty
-    /// keeps them. One that comes later starts with <see cref="Skills"/>, and one without those gains none.
+    /// In a story chapter, the skills that replace those of each monster of this kind alive when the run's first boss dies;
+    /// empty keeps them. One that comes later starts with <see cref="Skills"/>, and one without those gains none. The endless
+    /// and test stages never replace them, and a boss is alive as another dies only in a chapter where a death or a field
+    /// calls up a boss: elsewhere the lists of a boss, or of a monster only of those stages, are never read, and the bake
+    /// checks them only where they are.
     /// </summary>
     public IReadOnlyList<int> Skills1 { get; init; } = [];
 

@@ -86,7 +86,10 @@ public sealed class DRSkill : DataRow
     /// <summary>The spread in degrees, widened by A_RangeAngleNum.</summary>
     public int RangeAngle { get; init; }
 
-    /// <summary>The <see cref="DRAbility"/> gained by choosing the owned skill again, which raises its level; 0 keeps the skill off the level-up cards.</summary>
+    /// <summary>
+    /// The <see cref="DRAbility"/> gained by choosing the owned skill again, which raises its level; 0 keeps the skill off
+    /// the level-up cards. Its icon is the skill's, on the cards and the other screens.
+    /// </summary>
     public int NormalUp { get; init; }
 
     /// <summary>Further abilities that raise the skill's level when gained.</summary>

@@ -55,7 +55,11 @@ public sealed class DRState : DataRow
     /// <summary>Above 0: the hero pulls the experience pickups within 300 units to it.</summary>
     public float A_Blackhole { get; init; }
 
-    /// <summary>A monster is drawn 1 + this × the seconds since it appeared times as large.</summary>
+    /// <summary>
+    /// A monster is 1 + this × the seconds since it appeared times as large: its drawing and its collider, so that it also
+    /// touches the hero and is hit from that much farther off. It keeps the size it had when the state ends. The hero's size
+    /// does not change.
+    /// </summary>
     public float A_RadiusAddPerSecond { get; init; }
 
     /// <summary>Health gained each second, or lost when below 0; a monster loses the state's extra number too, such as a burn's share of the hit.</summary>

@@ -6,16 +6,22 @@ namespace Corvane;
 /// </remarks>
 public sealed class DRUIForm : DataRow
 {
-    /// <summary>The name of the screen's class, which derives from UGuiForm.</summary>
+    /// <summary>
+    /// The name of the screen's class: a public class, not abstract, derived from UGuiForm, as the bake enforces. Every value
+    /// of UIFormId needs its row, or the screen never opens, and a battle that waits for it to close waits for good.
+    /// </summary>
     public string AssetName { get; init; } = "";
 
     /// <summary>
     /// The group it opens in, which sets its depth; from back to front: <c>Overlay</c> (what floats over the battle, such as
     /// the hero's health bar), <c>Page</c> (the menu's pages), <c>Frame</c> (the menu's frame and the battle's display),
-    /// <c>BattlePopup</c> (a battle's popups: while one is open the battle stays paused), <c>AutoPopup</c> (what the menu
+    /// <c>BattlePopup</c> (a battle's popups: the run's queue pauses the battle as it opens a popup, whatever its group, and
+    /// the popup resumes it as it closes; this group only keeps the pause when another screen, such as the developer
+    /// console, closes over one of its own), <c>AutoPopup</c> (what the menu
     /// opens by itself, one at a time from its queue, the next when none of this group is open), <c>Popup</c> (what a tap
     /// opens), <c>Guide</c> (the tutorial's pointer), <c>Cover</c> (the start screen and the story), <c>Console</c> (the
-    /// developer console), <c>Loading</c> (the loading screen), <c>Toast</c> (short notes over everything).
+    /// developer console), <c>Loading</c> (the loading screen), <c>Toast</c> (short notes over everything). The bake refuses
+    /// any other.
     /// </summary>
     public string UIGroupName { get; init; } = "";
 
