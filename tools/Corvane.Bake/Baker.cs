@@ -23,6 +23,8 @@ public sealed class Baker(string contentFolder, string bundleFolder, string key)
             new Links(tables, strings, addresses, isSource, reason => content.Report(place, reason)).Check(row);
         }
 
+        Links.CheckRequiredRows(tables, content.Report);
+
         if (content.Problems.Count > 0) return new(content.Problems, [], 0);
         var (baked, kept) = new BundleWriter(bundleFolder, key, content).Write(plans);
         return new(content.Problems, baked, kept);
