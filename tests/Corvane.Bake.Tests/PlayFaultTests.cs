@@ -17,6 +17,8 @@ public sealed class PlayFaultTests : BakeTest
         Write("tables/Skill.tsv", "Id\n11\n10001\n10002");
         Write("tables/State.tsv", "Id\n1");
         Write("tables/Ability.tsv", "Id\n1");
+        // The buff of the chapters that name none.
+        Write("tables/ChapterBuff.tsv", "Id\n0");
     }
 
     public static TheoryData<string, string, string> Faults => new()

@@ -5,7 +5,7 @@ namespace Corvane.Bake;
 
 /// <summary>
 /// Rewards that the screens can read. A screen reads a reward string whole as it opens, and fails on a piece that is no whole
-/// number; a reward of three numbers it reads by place, and fails on a shorter one.
+/// number; a reward of three numbers it reads by place, and fails on a shorter one or an empty cell.
 /// </summary>
 internal sealed partial class Links
 {
@@ -18,7 +18,7 @@ internal sealed partial class Links
             Report(nameof(row.Id), $"the wheel has the slots 1 to {TurntableData.SlotCount}, and its screen fails on another");
         }
 
-        RewardNumbersOf(row.Reward);
+        RewardNumbersOf(row, row.Reward);
     }
 
     private void SeasonalGift(DRShop row)
@@ -36,7 +36,7 @@ internal sealed partial class Links
 
     private void Check(DREndlessBox row) => RewardString(row.Reward);
 
-    private void Check(DRMysteryBox row) => RewardNumbersOf(row.RewardItem);
+    private void Check(DRMysteryBox row) => RewardNumbersOf(row, row.RewardItem);
 
     private void Check(DROfflineReward row)
     {
@@ -61,9 +61,13 @@ internal sealed partial class Links
         }
     }
 
-    private void RewardNumbersOf(IReadOnlyList<int> reward, [CallerArgumentExpression(nameof(reward))] string cell = "")
+    private void RewardNumbersOf(DataRow row, IReadOnlyList<int> reward, [CallerArgumentExpression(nameof(reward))] string cell = "")
     {
-        // An empty list may be a cell that did not parse, which is reported already.
-        if (reward.Count is > 0 and < RewardNumbers) Report(cell, "a reward needs three numbers, its kind, parameter and count");
+        // An empty list may also be a cell that did not parse, which is reported already.
+        var isEmpty = reward.Count == 0 && tables.Cell(row, cell.Split('.')[^1]) == "";
+        if (isEmpty || reward.Count is > 0 and < RewardNumbers)
+        {
+            Report(cell, "a reward needs three numbers, its kind, parameter and count" + (isEmpty ? ", and the cell is empty" : ""));
+        }
     }
 }

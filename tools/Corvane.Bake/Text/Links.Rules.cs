@@ -91,6 +91,7 @@ internal sealed partial class Links
         Row<DRBgConfig>(row.BgId);
         Asset(row.BgPrefab, name => $"{AssetStore.Root}Textures/Arena/{name}.png");
         Row<DRChapterBuff>(row.ChapterBuffId);
+        RequiredBuff(row);
         Row<DRChapterBuff>(row.ChapterBuffId2);
         Row<DRChapterBuff>(row.ChapterBuffId3);
         Row<DRMusic>(row.BGM);

@@ -120,7 +120,10 @@ public sealed class DRChapter : DataRow
     /// <summary>The weights of the kinds of artifact box: entry i is the pickup 6 + i of the Treasure table.</summary>
     public IReadOnlyList<float> BoxRefresh { get; init; } = [];
 
-    /// <summary>The <see cref="DRChapterBuff"/> row of a run, and the one taken whenever the buff chosen has no row.</summary>
+    /// <summary>
+    /// The <see cref="DRChapterBuff"/> row of a run, and the one taken whenever the buff chosen has no row, which every
+    /// chapter needs, as the bake enforces: a run fails to start without it.
+    /// </summary>
     public int ChapterBuffId { get; init; }
 
     /// <summary>The buff after two losses in a row in this chapter.</summary>

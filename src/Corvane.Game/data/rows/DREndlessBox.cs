@@ -2,7 +2,7 @@ namespace Corvane;
 
 /// <summary>
 /// A bonus box of the endless event, on the progress bar of the event page. There are five boxes, the ids 1 to 5, each of
-/// which the game requires; another id is never shown. A box can be claimed once a season, when the season's best endless
+/// which the game requires, as the bake enforces; another id is never shown. A box can be claimed once a season, when the season's best endless
 /// round has reached its <see cref="Round"/>, and a tap on it otherwise shows its rewards. Its pictures are
 /// <c>Event/special_box_N_1</c>, closed, and <c>Event/special_box_N_2</c>, open, from art/ui/Event/boxes.svg; it has no
 /// strings.

@@ -13,7 +13,7 @@ public sealed class DRMysteryBox : DataRow
     public string Reward { get; init; } = "";
 
     /// <summary>
-    /// Three numbers, kind, parameter and count, which the row must have: the screen fails on fewer, and the bake refuses one or two. Kind 1 is gold, its count ×
+    /// Three numbers, kind, parameter and count, which the row must have: the screen fails on fewer, and the bake refuses fewer, an empty cell too. Kind 1 is gold, its count ×
     /// a random factor between the two of the account level's <see cref="DRAccountLevel.MysteryBox"/>, rounded down; 2 one
     /// piece of equipment of the rarity that the parameter gives; 3 a random material, its count × a factor of
     /// <see cref="DRAccountLevel.MysteryStone"/> in the same way. Kind 4 grants pieces of a random skin of a random rarity,

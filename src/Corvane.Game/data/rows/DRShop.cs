@@ -7,7 +7,7 @@ namespace Corvane;
 /// <c>Shop/pass_ID</c>, from art/ui/Shop/passes.svg. 5 is the seasonal gift, which the home page offers while the server's
 /// switch <c>xmasgift_on</c> is set and the second chapter is open.
 /// </summary>
-/// <remarks>The offer's id: 1 and 2 the passes, 5 the seasonal gift, whose row the game requires.</remarks>
+/// <remarks>The offer's id: 1 and 2 the passes, 5 the seasonal gift, whose row the game requires, as the bake enforces.</remarks>
 public sealed class DRShop : DataRow
 {
     /// <summary>The key of a pass's title, with all four languages in strings/; the seasonal gift shows its own.</summary>

@@ -13,7 +13,7 @@ namespace Corvane;
 public sealed class DRWheel : DataRow
 {
     /// <summary>
-    /// Three numbers, kind, parameter and count, which the slot must have: the screen fails on fewer, and the bake refuses one or two. Kind 1 is gold; 2 one
+    /// Three numbers, kind, parameter and count, which the slot must have: the screen fails on fewer, and the bake refuses fewer, an empty cell too. Kind 1 is gold; 2 one
     /// piece of equipment of the rarity that the parameter gives, rolled with the cycle; 3 a material, the
     /// <see cref="DRItem"/> of that id, or for 0 one rolled with the cycle; 4 pieces of the skin of that id; 5 account
     /// experience; any other kind grants nothing. The count of all but equipment is × the account level's

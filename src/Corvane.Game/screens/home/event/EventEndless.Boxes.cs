@@ -2,7 +2,8 @@ namespace Corvane;
 
 public sealed partial class EventEndless
 {
-    private const int BoxCount = 5;
+    /// <summary>The boxes on the bar, the EndlessBox rows 1 to this, each of which the page requires.</summary>
+    public const int BoxCount = 5;
     private const int PreviewIcons = 4;
     private const float RoundsPastLastBox = 30;
 
