@@ -125,8 +125,9 @@ public class NicknameRuleTests
         { "\u0301 ", nameof(Fault.Blank) },
     };
 
+    // Enumerated as the test runs: a discovered case is serialized, which writes half a surrogate pair as U+FFFD.
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Names), DisableDiscoveryEnumeration = true)]
     public void ANameIsTakenOnlyWhenEveryBoardShowsItAsItIs(string name, string fault) =>
         Assert.Equal(fault, $"{NicknameRule.FaultOf(name)}");
 }
