@@ -7,12 +7,12 @@ public sealed class TextTests : BakeTest
     [Fact]
     public void ATableIsBakedInColumnOrderWhateverItsHeader()
     {
-        Write("tables/Breakdown.tsv", "# A comment\nCoin|Note|Quality|Id\n5,6|for the reader|\"é|2\n\n|||1\n");
+        Write("tables/Breakdown.tsv", "# A comment\nMaterial|Coin|Note|Quality|Id\n7,8|5,6|for the reader|\"é|2\n\n0,0|1,1|||1\n");
         Bake();
 
         Assert.Equal(
-            "18000000" + "02000000" + "0322C3A9" + "020000000500000006000000" + "00000000"
-            + "0D000000" + "01000000" + "00" + "00000000" + "00000000",
+            "20000000" + "02000000" + "0322C3A9" + "020000000500000006000000" + "020000000700000008000000"
+            + "1D000000" + "01000000" + "00" + "020000000100000001000000" + "020000000000000000000000",
             Convert.ToHexString(Load<byte[]>("DataTables/Breakdown.bytes")));
     }
 

@@ -7,6 +7,7 @@ internal sealed partial class Links
 {
     public void Check(DataRow any)
     {
+        Progression(any);
         switch (any)
         {
             case DRMusic row: Check(row); break;

@@ -18,8 +18,8 @@ public sealed class DRArtifact : DataRow
 {
     /// <summary>
     /// The keys of its bonuses, separated by commas: names of the A_ columns of <see cref="DRAbility"/>, such as <c>A_AttackAddRate</c>.
-    /// The text of each is the string of that name in strings/skills.tsv. A key that names no column adds nothing, which
-    /// the bake does not check, and nor do A_E_AttackAddRate and A_E_HpMaxAddNum, which count from equipment and talents alone.
+    /// The text of each is the string of that name in strings/skills.tsv. The bake refuses a key that the hero's totals do not
+    /// read, one without its string, and A_E_AttackAddRate and A_E_HpMaxAddNum, which count from equipment and talents alone.
     /// </summary>
     public string AbilityKey { get; init; } = "";
 

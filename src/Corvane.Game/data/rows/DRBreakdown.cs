@@ -15,10 +15,10 @@ public sealed class DRBreakdown : DataRow
 
     /// <summary>
     /// The gold of a piece: two entries, drawn from the first up to, not including, the second (the first when they are
-    /// equal). Fewer than two fail the game as the piece is broken down, and the bake does not check it.
+    /// equal). The bake refuses fewer, on which breaking the piece down would fail.
     /// </summary>
     public IReadOnlyList<int> Coin { get; init; } = [];
 
-    /// <summary>How many of a material a piece gives, drawn in the same way from two entries.</summary>
+    /// <summary>How many of a material a piece gives, drawn in the same way from two entries, which the bake requires.</summary>
     public IReadOnlyList<int> Material { get; init; } = [];
 }

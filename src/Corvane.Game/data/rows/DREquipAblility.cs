@@ -18,8 +18,8 @@ public sealed class DREquipAblility : DataRow
     /// The property of the affix in position 1: the name of an A_ column of <see cref="DRAbility"/>, counted as that table says
     /// for gear, or A_E_AttackAddRate (the hero's damage × (1 + total), of equipment and talents alone), A_E_HpMaxAddNum
     /// (health added to <see cref="DRAvatar.HpMax"/> before its factors) or A_SkillLvNum (as a run starts, its skill gains that
-    /// many levels, learnt if the hero lacks it, and none past level 2). Empty: the row is not drawn in this position. A name that is
-    /// none of these adds nothing, which the bake does not check.
+    /// many levels, learnt if the hero lacks it, and none past level 2). Empty: the row is not drawn in this position. The bake refuses
+    /// a name that is none of these, and one without its string; rows 1 and 2, which position 1 always takes, need a name.
     /// </summary>
     public string Attribute_1 { get; init; } = "";
 
@@ -27,8 +27,9 @@ public sealed class DREquipAblility : DataRow
     /// The ranges of its value, in percent for a name that holds "Rate": one for each rarity from this position up, separated
     /// by <c>;</c>. <c>least,most</c> draws a whole number from least up to, not including, most (least when the two are
     /// equal), and a third number makes the affix count for that skill alone; without it, or with 0, it counts for all. In
-    /// position n a piece of rarity r takes the entry r − n + 1, or the last where there are fewer. A piece that is not a
-    /// whole number, or an empty cell beside a property, fails the game as such a piece is rolled, and the bake does not check it.
+    /// position n a piece of rarity r takes the entry r − n + 1, or the last where there are fewer. The bake refuses a
+    /// piece that is not a whole number, an entry of fewer than two or more than three, and an empty cell beside a property, on
+    /// which rolling such a piece would fail.
     /// </summary>
     public string Attribute_1_data { get; init; } = "";
 

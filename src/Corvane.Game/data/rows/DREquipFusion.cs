@@ -19,7 +19,7 @@ public sealed class DREquipFusion : DataRow
 
     /// <summary>
     /// The gold given back on failure: two entries, drawn from the first up to, not including, the second (the first when
-    /// they are equal). Fewer than two fail the game at a failure, and the bake does not check it.
+    /// they are equal). The bake refuses fewer, on which a failure would stop the game.
     /// </summary>
     public IReadOnlyList<int> FailCoin { get; init; } = [];
 

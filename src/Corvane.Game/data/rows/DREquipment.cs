@@ -42,8 +42,8 @@ public sealed class DREquipment : DataRow
 
     /// <summary>
     /// The slot it is worn in, 0 to 7: a hat, a coat, a ring, shoes, the main hand, the other hand, gloves and an ornament,
-    /// whose icon shows in the corner of its cell. Any other value fails the game as soon as a cell shows the piece, and the
-    /// bake does not check it.
+    /// whose icon shows in the corner of its cell. The bake refuses any other value, on which a cell that shows the piece
+    /// would fail.
     /// A hat, a coat, shoes and gloves take their first affix from the health pool, the others from the attack pool; fusing
     /// pieces of type t takes the material whose <see cref="DRItem"/> id is t + 1.
     /// </summary>

@@ -10,7 +10,7 @@ namespace Corvane;
 /// <remarks>
 /// The potion's id, by which the profile keeps its count and level and the slots keep it; a row added later reaches saved
 /// profiles too. Its short name on its card, in the slots and on the new-chapter screen is the string
-/// <c>potion_s_name</c> followed by the id, such as <c>potion_s_name3</c>, which the bake does not check.
+/// <c>potion_s_name</c> followed by the id, such as <c>potion_s_name3</c>, which the bake requires.
 /// </remarks>
 public sealed class DRPotion : DataRow
 {

@@ -9,8 +9,8 @@ namespace Corvane;
 /// rarity draws a skin of that rarity with equal chances. Its name is a string with all four languages.
 /// </summary>
 /// <remarks>
-/// The skin's id. Its levels are the <see cref="DRSkinLevel"/> rows of this id × 100 + the level, and its screen fails without
-/// that of level 1, which the bake does not check. 301 and 302 are the epic skins whose pieces the menu offers from chapter 3,
+/// The skin's id. Its levels are the <see cref="DRSkinLevel"/> rows of this id × 100 + the level, and the bake refuses a skin
+/// without that of level 1, on which its screen would fail. 301 and 302 are the epic skins whose pieces the menu offers from chapter 3,
 /// the first of them that is still to be earned, with the pictures <c>Skin/Buyskin_BG_ID</c> and <c>Main/icon_Buyskin_ID</c>.
 /// </remarks>
 public sealed class DRSkin : DataRow
@@ -23,22 +23,23 @@ public sealed class DRSkin : DataRow
 
     /// <summary>
     /// 1: unlocked from the start, and the last such row is the skin that a new profile wears. A row added later reaches saved
-    /// profiles too, and with 1 it becomes the skin they wear. With no row of 1 a new profile wears none, and its first run
-    /// fails.
+    /// profiles too, and with 1 it becomes the skin they wear. The bake refuses a table with no row of 1, with which a new profile
+    /// would wear no skin and its first run would fail.
     /// </summary>
     public int InitUnlocked { get; init; }
 
     /// <summary>
     /// The skill that the hero has, at level 1, from the start of each run with it, whatever its
     /// <see cref="DRSkill.UnlockLevel"/>. The skin's screen shows it with the icon of its <see cref="DRSkill.NormalUp"/>, and
-    /// fails for a skill without one; above an UnlockLevel of 90 it calls it the skin's own and shows its text too.
+    /// the bake refuses a skill without one; above an UnlockLevel of 90 it calls it the skin's own and shows its text too.
     /// </summary>
     public int StartSkill { get; init; }
 
     /// <summary>
     /// Its rarity, 1 to 3: the frame of its card and the ground of its screen (<c>Skin/skin_frame_0N</c> and
-    /// <c>Skin/skin_detailedbtm_0N</c>, which no other value has), the chapter's quota that its pieces count against, and the
-    /// prizes of pieces of a rarity, which draw among all skins when none has it.
+    /// <c>Skin/skin_detailedbtm_0N</c>, which no other value has, and the bake refuses a rarity without them), the
+    /// chapter's quota that its pieces count against, and the prizes of pieces of a rarity, which draw among all skins when
+    /// none has it.
     /// </summary>
     public int Rare { get; init; }
 

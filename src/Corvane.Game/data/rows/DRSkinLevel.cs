@@ -33,8 +33,9 @@ public sealed class DRSkinLevel : DataRow
 
     /// <summary>
     /// The properties of its bonus, separated by commas, each with the value in the same place of <see cref="UpRate"/>: names of
-    /// the A_ columns of <see cref="DRAbility"/>. A name that is none adds nothing, which the bake does not check, and nor do
-    /// A_E_AttackAddRate and A_E_HpMaxAddNum. The screen names each value by its place in the highest level's list, so a lower
+    /// the A_ columns of <see cref="DRAbility"/>. The bake refuses a name that the hero's totals do not read, and A_E_AttackAddRate and
+    /// A_E_HpMaxAddNum, which count from equipment and talents alone. Each line shows the string of that name, which the bake
+    /// requires. The screen names each value by its place in the highest level's list, so a lower
     /// level's list should begin as that one does.
     /// </summary>
     public string SkillUnlock { get; init; } = "";
@@ -44,7 +45,8 @@ public sealed class DRSkinLevel : DataRow
 
     /// <summary>
     /// The magic type, 1 to 5, of the skills whose totals the bonus joins, whose name, icon and colour the skin's screen shows.
-    /// 0 would join the hero-wide total alone, and the screen has no text for it.
+    /// 0 would join the hero-wide total alone. The bake refuses a type outside 0 to 5, and one without the strings
+    /// <c>des_magicN</c> and <c>magic_typeN</c> and the picture <c>Main/skin_attribute_N</c>, which 0 lacks.
     /// </summary>
     public int MagicType { get; init; }
 

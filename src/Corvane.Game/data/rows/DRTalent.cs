@@ -8,7 +8,7 @@ namespace Corvane;
 /// </summary>
 /// <remarks>
 /// The talent's id, 1 to 9, which is also its place in the grid of three by three, row by row from the upper left. The
-/// profile keeps nine levels: an upgrade that draws a talent of another id takes the gold and raises nothing.
+/// profile keeps nine levels, and the bake refuses another id: an upgrade that drew it would take the gold and raise nothing.
 /// </remarks>
 public sealed class DRTalent : DataRow
 {
@@ -40,8 +40,8 @@ public sealed class DRTalent : DataRow
 
     /// <summary>
     /// The property it raises: the name of an A_ column of <see cref="DRAbility"/>, or A_E_AttackAddRate or A_E_HpMaxAddNum,
-    /// as for an affix of <see cref="DREquipAblility"/>. Talents of the same property add up. A name that is none of these adds
-    /// nothing, which the bake does not check.
+    /// as for an affix of <see cref="DREquipAblility"/>. Talents of the same property add up. The bake refuses a name that is none
+    /// of these, which would add nothing.
     /// </summary>
     public string Effect { get; init; } = "";
 

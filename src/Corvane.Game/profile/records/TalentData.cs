@@ -5,7 +5,8 @@ public sealed class TalentData
 {
     public const string Key = "TalentInfo";
 
-    private const int TalentCount = 9;
+    /// <summary>The talents that it keeps, with the ids 1 to this.</summary>
+    public const int TalentCount = 9;
 
     /// <summary>By talent id; 0 is not taken.</summary>
     public List<int> TalentLvs = [];
