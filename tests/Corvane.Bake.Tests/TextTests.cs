@@ -17,6 +17,16 @@ public sealed class TextTests : BakeTest
     }
 
     [Fact]
+    public void AnEmptyCellIsZeroAndAnEmptyList()
+    {
+        Write("tables/RoundReward.tsv", "Reward1|RoundID|Id\n||1\n");
+        Bake();
+
+        Assert.Equal("1C000000" + "01000000" + string.Concat(Enumerable.Repeat("00000000", 6)),
+            Convert.ToHexString(Load<byte[]>("DataTables/RoundReward.bytes")));
+    }
+
+    [Fact]
     public void StringsBecomeADictionaryForEachLanguageAndOneThatIsBuiltIn()
     {
         Write("strings/menu.tsv", StringsHeader + @"Hello|<b>""Hi""\n{0}|你{0}|妳{0}|やあ{0}");
