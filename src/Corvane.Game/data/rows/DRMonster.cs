@@ -115,8 +115,9 @@ public sealed class DRMonster : DataRow
     public int HalfCast { get; init; }
 
     /// <summary>
-    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, <c>Cast,skill</c> casts one of its
-    /// <see cref="Skills"/>; empty nothing.
+    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, at most 100, <c>Cast,skill</c> casts one of
+    /// its <see cref="Skills"/>; empty nothing. A battle holds at most 2000 monsters besides the round's boss, and one past
+    /// them is not called up.
     /// </summary>
     public string DieEffect { get; init; } = "";
 
