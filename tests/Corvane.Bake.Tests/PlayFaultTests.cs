@@ -60,7 +60,7 @@ public sealed class PlayFaultTests : BakeTest
     [InlineData("tables/Chapter.tsv", ChapterHeader + "999|2|999|5,1000|" + ChapterOne)]
     [InlineData("tables/Chapter.tsv", ChapterHeader + "1000|3|1||" + ChapterOne)]
     [InlineData("tables/Monster.tsv", "Id|Skills|HalfCast|DieEffect|AttackEffect|MoveType\n1|10001,10002|10002|Cast,10001|Push|Line")]
-    [InlineData("tables/Monster.tsv", "Id|DieEffect|AttackEffect|MoveType\n1|Create,1,2|AddState,1,1.5|Line,0,1000000")]
+    [InlineData("tables/Monster.tsv", "Id|DieEffect|AttackEffect|MoveType\n1|Create,1,1|AddState,1,1.5|Line,0,1000000")]
     [InlineData("tables/Magicfield.tsv", "Id|RefreshMove|MoveDirection\n1|ClosestEnemy2|\n2|Fixed,0,1|Face")]
     [InlineData("tables/Skill.tsv", "Id|Animation\n11|skill1\n10001|1")]
     public void WhatThePlayKnowsIsBaked(string source, string text)
