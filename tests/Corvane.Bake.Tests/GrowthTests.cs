@@ -41,7 +41,7 @@ public sealed class GrowthTests : BakeTest
         { "Magicfield", FieldHeader + "5001|101|1|4|", [$"Monster 2: {Comes} through Magicfield 5001, {MoreThanDied}"] },
         { "Magicfield", FieldHeader + "5001|101|1|3|", [] },
 
-        // A field that makes one of itself is a chain that its life bounds; two, or one again and again, grow.
+        // A field that makes one of itself keeps its number, though each cast adds a chain; two, or one again and again, grow.
         { "Magicfield", Summoner + "5101|5101|1|1|", [] },
         { "Magicfield", Summoner + "5101|5101|2|1|", [$"Magicfield 3: {MakesItself}, {MoreThanOnce}"] },
         { "Magicfield", Summoner + "5101|5101|1|4|", [$"Magicfield 3: {MakesItself}, {MoreThanOnce}"] },

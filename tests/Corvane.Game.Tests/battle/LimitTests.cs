@@ -17,7 +17,10 @@ public sealed class LimitTests : BattleTest
         /// <summary>Each cast of its skill makes far more fields than the last.</summary>
         NumAddByCastHuge,
 
-        /// <summary>A field that makes one of itself as it is shown: a chain, whose length its life bounds.</summary>
+        /// <summary>
+        /// A field that makes one of itself as it is shown: a chain as long as a field lives, but one that never ends, so that
+        /// each cast adds another.
+        /// </summary>
         MakesItselfOnce,
 
         /// <summary>A field that makes two of itself as it is shown.</summary>

@@ -11,7 +11,8 @@ namespace Corvane.Bake;
 /// What a monster or a field brings about in its life: a monster by its DieEffect, a field by its creations and HitEffect.
 /// A field that makes something at a hit is counted as hitting once, since how many it hits is up to the battle; one that
 /// makes something again and again while it lives counts as many. Where every member of a loop brings back exactly one
-/// member, the loop keeps its number and is taken.
+/// member, the loop keeps its number and is taken; what such loops add up to, one cast after another, the battle's limits
+/// bound.
 /// </remarks>
 internal sealed partial class Links
 {
