@@ -77,7 +77,7 @@ public sealed class PlayFaultTests : BakeTest
     [InlineData("tables/Chapter.tsv", "Id|Mode|MonsterAttackK|MonsterAttackAdd\n999|2|1|0.1" + ChapterOne)]
     [InlineData("tables/Chapter.tsv", ChapterHeader + "1000|3|1||" + ChapterOne)]
     [InlineData("tables/Monster.tsv", "Id|Skills|HalfCast|DieEffect|AttackEffect|MoveType\n1|10001,10002|10002|Cast,10001|Push|Line")]
-    [InlineData("tables/Monster.tsv", "Id|DieEffect|AttackEffect|MoveType\n1|Create,1,2|AddState,1,1.5|Line,0,1000000")]
+    [InlineData("tables/Monster.tsv", "Id|DieEffect|AttackEffect|MoveType\n1|Create,1,1|AddState,1,1.5|Line,0,1000000")]
     // Health counts only where the monster comes: HpMax in the chapters, EndlessHpMax in the endless stage.
     [InlineData("tables/Monster.tsv", "Id|ChapterList|HpMax|EndlessHpMax\n1|1|1|0\n2||0|0")]
     [InlineData("tables/Magicfield.tsv", "Id|RefreshMove|MoveDirection\n1|ClosestEnemy2|\n2|Fixed,0,1|Face")]

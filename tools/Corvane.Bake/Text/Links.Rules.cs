@@ -81,6 +81,7 @@ internal sealed partial class Links
         Play(row);
         Row<DRState>(row.StateId);
         Row<DRUISound>(row.Sound);
+        Growth(row);
     }
 
     private void Check(DRMagicAnim row) => Series(
@@ -121,6 +122,7 @@ internal sealed partial class Links
         Row<DRSkill>(row.EpZeroCast);
         Rows<DRState>(row.Status);
         Play(row);
+        Growth(row);
     }
 
     private void Check(DRAbility row)

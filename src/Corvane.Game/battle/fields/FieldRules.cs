@@ -22,7 +22,7 @@ internal sealed class FieldRules
         [
             .. row.CreationId.Select((id, i) => new Creation(
                 id,
-                row.CreationNum.EntryOrZero(i),
+                Math.Min(row.CreationNum.EntryOrZero(i), BattleLimits.PerEntry),
                 (FieldMoment)row.CreationBorn.EntryOrZero(i),
                 row.CreationInterval.EntryOrZero(i),
                 row.CreationDelay.EntryOrZero(i))),

@@ -12,14 +12,13 @@ public sealed partial class MonsterMagicfieldItem : FieldItem
 
     private protected override float CastRange => m_SkillConfig?.CastRange ?? 0;
 
-    /// <summary>Shows a field that no skill has cast and returns its entity id; 0 when the field has no row.</summary>
+    /// <summary>Shows a field that no skill has cast and returns its entity id; 0 when the field has no row or no room.</summary>
     internal static int ShowLoose(int typeId, int ownerId, int parentId, int magicfieldId, Vector3 position, int skillId = 0)
     {
         if (Tables.Row<DRMagicfield>(magicfieldId) is null) return 0;
         var id = GameEntry.Entity.GenerateSerialId();
-        GameEntry.Entity.ShowMonsterMagicfieldItem(
-            MonsterMagicfieldItemData.Take(position, id, typeId, ownerId, parentId, magicfieldId, skillId));
-        return id;
+        var data = MonsterMagicfieldItemData.Take(position, id, typeId, ownerId, parentId, magicfieldId, skillId);
+        return GameEntry.Entity.ShowMonsterMagicfieldItem(data) ? id : 0;
     }
 
     protected override void OnShow(object? userData)

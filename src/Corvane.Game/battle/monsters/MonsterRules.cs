@@ -14,7 +14,7 @@ internal sealed class MonsterRules
         if (row.AttackEffect.Split(',') is ["AddState", var state, var seconds]) AttackState = (state.ToInt(), seconds.ToFloat());
 
         var dieEffect = row.DieEffect.Split(',');
-        if (dieEffect is ["Create", var monster, var count]) Offspring = (monster.ToInt(), count.ToInt());
+        if (dieEffect is ["Create", var monster, var count]) Offspring = (monster.ToInt(), Math.Min(count.ToInt(), BattleLimits.PerEntry));
         if (dieEffect is ["Cast", var skill]) DeathSkill = skill.ToInt();
 
         var clipNames = row.AnimsPrefix.Split(',', StringSplitOptions.RemoveEmptyEntries);

@@ -23,12 +23,22 @@ public abstract partial class GameBase
 
     public int GetNextBossId() => m_BossList.EntryOrZero(m_BossIndex);
 
-    /// <summary>Spawns a monster off screen, on a ring around the hero.</summary>
-    public void GenerateRandomMonster(int mid, bool isBoss) =>
-        CreateMonster(mid, RandomPointOnRing().WithZ(isBoss ? 1 : RandomMonsterDepth()));
+    /// <summary>
+    /// Spawns a monster off screen, on a ring around the hero. A boss comes however many monsters there are: the rounds wait
+    /// for its death.
+    /// </summary>
+    public void GenerateRandomMonster(int mid, bool isBoss)
+    {
+        var pos = RandomPointOnRing().WithZ(isBoss ? 1 : RandomMonsterDepth());
+        if (isBoss) ShowMonster(mid, pos);
+        else CreateMonster(mid, pos);
+    }
 
-    /// <summary>Spawns a monster and returns its entity id.</summary>
-    public int CreateMonster(int mid, Vector3 pos)
+    /// <summary>Spawns a monster and returns its entity id; 0 when the run holds as many monsters as it may.</summary>
+    public int CreateMonster(int mid, Vector3 pos) =>
+        HasRoom(nameof(MonsterItem), BattleLimits.Monsters, "monsters") ? ShowMonster(mid, pos) : 0;
+
+    private int ShowMonster(int mid, Vector3 pos)
     {
         var id = GameEntry.Entity.GenerateSerialId();
         GameEntry.Entity.ShowMonsterItem(new(id, EntityType.Monster, mid, ++m_MonsterSerialId) { Position = pos });

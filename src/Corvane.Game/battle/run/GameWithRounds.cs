@@ -103,7 +103,7 @@ public abstract class GameWithRounds : GameBase
     {
         var affordable = MonstersOfChapter.Select(row => (row.Id, Cost: GetCost(row))).Where(offer => offer.Cost > 0).ToList();
         var budget = m_ChapterConfig.TotalPower * (m_ChapterConfig.PowerAddRate * m_Round + 1);
-        while (true)
+        for (var bought = 0; bought < BattleLimits.BoughtInRound; bought++)
         {
             affordable.RemoveAll(offer => offer.Cost >= budget);
             if (affordable.Count == 0) return;

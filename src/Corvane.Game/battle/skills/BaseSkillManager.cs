@@ -37,8 +37,9 @@ public abstract class BaseSkillManager : BaseManager
         BeginCast(skill);
         for (var i = 0; i < skill.Config.CreationId.Count; i++)
         {
-            var (least, most) = (skill.Config.CreationNum.EntryOrZero(i), skill.Config.CreationNumMax.EntryOrZero(i));
-            var count = CountFields(skill, most >= 1 ? Rng.Range(least, most + 1) : least);
+            var least = AtMostPerEntry(skill.Config.CreationNum.EntryOrZero(i));
+            var most = AtMostPerEntry(skill.Config.CreationNumMax.EntryOrZero(i));
+            var count = AtMostPerEntry(CountFields(skill, most >= 1 ? Rng.Range(least, most + 1) : least));
             var id = i < skill.CreationIdsReplace.Count ? skill.CreationIdsReplace[i] : skill.Config.CreationId[i];
             if (id >= 1 && count >= 1 && FieldRules.Find(id) is { } field) Launch(new(m_OwnerEntity.Life, skill, i, field, count));
         }
@@ -87,6 +88,8 @@ public abstract class BaseSkillManager : BaseManager
             _ => aim,
         };
     }
+
+    private static int AtMostPerEntry(int count) => Math.Min(count, BattleLimits.PerEntry);
 
     private bool IsReady(SkillData skill)
     {

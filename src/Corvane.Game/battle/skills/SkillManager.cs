@@ -103,7 +103,8 @@ public sealed class SkillManager : BaseSkillManager
 
     protected override int CountFields(SkillData skill, int count)
     {
-        count += (int)Total(skill, Property.A_CreationNum);
+        // Bounded before it is added, which could otherwise run past the largest whole number.
+        count += (int)Math.Clamp(Total(skill, Property.A_CreationNum), -BattleLimits.PerEntry, BattleLimits.PerEntry);
         var exact = skill.Config.NumLock != 0 ? count : count * (1 + Total(skill, Property.A_CreationNumAddRate));
         var whole = (int)MathF.Floor(exact);
         if (whole >= 2 && Utils.GetRandomProb() < exact - whole) whole++;

@@ -46,7 +46,7 @@ public sealed class DRChapter : DataRow
     /// <summary>
     /// The monster budget: round r has this × (1 + <see cref="PowerAddRate"/> × r) to buy monsters with, counting the rounds
     /// as the screen does, from 1. Monsters on offer are drawn at random while one costs less than what is left, and come one
-    /// every sixth of a second. 0 makes a chapter of bosses only, won after <see cref="KillBossNum"/> of them.
+    /// every sixth of a second, at most 10000 a round. 0 makes a chapter of bosses only, won after <see cref="KillBossNum"/> of them.
     /// </summary>
     public float TotalPower { get; init; }
 

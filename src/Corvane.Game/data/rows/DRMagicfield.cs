@@ -115,7 +115,10 @@ public sealed class DRMagicfield : DataRow
     /// </summary>
     public IReadOnlyList<int> CreationId { get; init; } = [];
 
-    /// <summary>How many children of each entry.</summary>
+    /// <summary>
+    /// How many children of each entry, at most 100. A battle holds at most 5000 of the hero's fields and 5000 of the
+    /// monsters' at once: one past them is left out, with all that it would make.
+    /// </summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
     /// <summary>When each entry is created: 1 when the field is shown, 2 when it ends, 3 at each hit (a monster's field only at its first), 4 again and again while it lives; any other value never.</summary>

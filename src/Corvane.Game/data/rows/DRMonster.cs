@@ -123,8 +123,10 @@ public sealed class DRMonster : DataRow
     public int HalfCast { get; init; }
 
     /// <summary>
-    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, 1 or more, <c>Cast,skill</c> casts one of
-    /// its <see cref="Skills"/>; empty nothing.
+    /// At its death: <c>Create,monster,count</c> calls up that many of a monster, 1 or more and at most 100,
+    /// <c>Cast,skill</c> casts one of its <see cref="Skills"/>; empty nothing. A battle holds at most 2000 monsters besides
+    /// the round's boss, and one past them is not called up. A monster that comes back as it dies, itself or through other
+    /// monsters and fields, more of it than died, is refused: their number would grow with every kill.
     /// </summary>
     public string DieEffect { get; init; } = "";
 

@@ -56,10 +56,10 @@ public sealed class DRSkill : DataRow
     /// <summary>The <see cref="DRMagicfield"/> rows that one cast creates, one entry for each kind of field; the other Creation lists go entry by entry beside it.</summary>
     public IReadOnlyList<int> CreationId { get; init; } = [];
 
-    /// <summary>How many fields of each entry.</summary>
+    /// <summary>How many fields of each entry: at most 100 a cast, whatever the bonuses and <see cref="NumAddByCast"/> add.</summary>
     public IReadOnlyList<int> CreationNum { get; init; } = [];
 
-    /// <summary>From 1 up, the count of an entry is drawn between <see cref="CreationNum"/> and this, both included.</summary>
+    /// <summary>From 1 up, the count of an entry is drawn between <see cref="CreationNum"/> and this, both included; more than 100 counts as 100.</summary>
     public IReadOnlyList<int> CreationNumMax { get; init; } = [];
 
     /// <summary>Seconds between the fields of one entry; a missing entry is 0.</summary>
@@ -108,7 +108,7 @@ public sealed class DRSkill : DataRow
     /// <summary>Seconds of that state; 0 or less ends it within a sixth of a second.</summary>
     public float StateDuration { get; init; }
 
-    /// <summary>A monster's skill: each cast makes this × the casts so far more fields of each entry, rounded down.</summary>
+    /// <summary>A monster's skill: each cast makes this × the casts so far more fields of each entry, rounded down, up to 100 in all.</summary>
     public float NumAddByCast { get; init; }
 
     /// <summary>A monster's skill: its fields grow by this × (casts − 1).</summary>
