@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Builder;
@@ -16,11 +17,20 @@ namespace Corvane.Server;
 /// Keeps the open connections below the server's caps: in all, and per client address. A connection past the cap of
 /// its address is closed at once. Past the cap in all, one that has waited long without a request is closed to make
 /// room, so that a crowd of idle ones cannot keep a player out; when every one is busy, the new one is closed at once.
+/// Those that have sent nothing at all make room first, so that a flood that sends nothing cannot close a player's
+/// connection in the moment between its request's arrival and its reading.
 /// The log tells of it at most once a minute.
 /// </summary>
 internal sealed class ConnectionGate
 {
     private const int VictimsWeighed = 64;
+
+    // Connections taken for silent that turn out to have sent something, moved on at one admission at most.
+    private const int SilentLooked = 4;
+
+    // Closed apart from the accepts, so that the one accept loop does not wait for the system's close; each is a file
+    // still open, which the headroom of files left beside the connections covers.
+    private const int ClosingAtMost = 32;
 
     private static readonly object s_Key = new();
     private static readonly TimeSpan s_LogPause = TimeSpan.FromMinutes(1);
@@ -42,13 +52,17 @@ internal sealed class ConnectionGate
     private readonly ILogger m_Log;
     private readonly Lock m_Lock = new();
 
-    // Oldest first: the connections waiting for their first request or for a request's body, which make room first.
+    // Oldest first: the connections that have sent nothing since they were accepted, which make room first.
+    private readonly LinkedList<Held> m_Silent = [];
+
+    // Oldest first: the connections waiting for the rest of their first request or for a request's body, next.
     private readonly LinkedList<Held> m_Waiting = [];
 
     // Oldest first: the connections that have carried a request and wait for the next.
     private readonly LinkedList<Held> m_Kept = [];
     private readonly Dictionary<IPAddress, int> m_PerClient = [];
     private int m_Open;
+    private int m_Closing;
     private Tally m_Closed;
     private DateTimeOffset? m_LastLine;
 
@@ -83,8 +97,7 @@ internal sealed class ConnectionGate
     {
         host.ConfigureServices(services => services
             .Configure<SocketTransportOptions>(sockets => sockets.Backlog = ListenQueue)
-            .AddSingleton<IConnectionListenerFactory>(provider =>
-                new GatedListenerFactory(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider), this)));
+            .AddSingleton<IConnectionListenerFactory>(provider => ActivatorUtilities.CreateInstance<GatedListenerFactory>(provider, this)));
         host.ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.KeepAliveTimeout = s_IdleTime;
@@ -94,17 +107,37 @@ internal sealed class ConnectionGate
         });
     }
 
+    /// <summary>
+    /// Whether a connection from this address would be let in now, before the server makes a connection of its own for
+    /// it; one that would not is counted as refused.
+    /// </summary>
+    public bool HasRoomFor(EndPoint? remote)
+    {
+        var client = ClientOf(remote);
+        bool hasRoom;
+        lock (m_Lock)
+        {
+            var fromClient = CountOf(client);
+            hasRoom = fromClient < m_PerAddress && (m_Open < Capacity || HasVictims);
+            if (hasRoom) return true;
+            if (fromClient >= m_PerAddress) m_Closed.Crowded++;
+            else m_Closed.Full++;
+        }
+
+        Report();
+        return hasRoom;
+    }
+
     /// <summary>Lets a connection in, or closes it, or another one to make room.</summary>
     /// <returns>Whether the connection was let in.</returns>
     public bool Admit(ConnectionContext connection)
     {
-        var address = connection.RemoteEndPoint is IPEndPoint remote ? remote.Address : null;
-        var held = new Held(connection, address is null || IsProxy(address) ? null : AddressLimits.ClientOf(address));
+        var held = new Held(connection, ClientOf(connection.RemoteEndPoint));
         var evicted = Take(held);
         if (held.IsReleased || evicted is not null) Report();
         if (held.IsReleased) Close(connection);
         else connection.Items[s_Key] = held;
-        if (evicted is not null) Close(evicted.Connection);
+        if (evicted is not null) CloseApart(evicted.Connection);
         return !held.IsReleased;
     }
 
@@ -159,6 +192,11 @@ internal sealed class ConnectionGate
     private static bool IsNamed(ForwardedHeadersOptions proxy, IPAddress address) =>
         proxy.KnownProxies.Contains(address) || proxy.KnownIPNetworks.Any(network => network.Contains(address));
 
+    private IPAddress? ClientOf(EndPoint? remote) =>
+        remote is IPEndPoint { Address: var address } && !IsProxy(address) ? AddressLimits.ClientOf(address) : null;
+
+    private bool HasVictims => m_Silent.First is not null || m_Waiting.First is not null || m_Kept.First is not null;
+
     private bool IsProxy(IPAddress address) =>
         m_IsProxy(address) || (address.IsIPv4MappedToIPv6 && m_IsProxy(address.MapToIPv4()));
 
@@ -168,7 +206,7 @@ internal sealed class ConnectionGate
         lock (m_Lock)
         {
             var fromClient = CountOf(held.Client);
-            if (fromClient >= m_PerAddress || (m_Open >= Capacity && m_Waiting.First is null && m_Kept.First is null))
+            if (fromClient >= m_PerAddress || (m_Open >= Capacity && !HasVictims))
             {
                 if (fromClient >= m_PerAddress) m_Closed.Crowded++;
                 else m_Closed.Full++;
@@ -186,22 +224,36 @@ internal sealed class ConnectionGate
             // Read again: the one closed may have been from the same client.
             m_Open++;
             if (held.Client is not null) m_PerClient[held.Client] = CountOf(held.Client) + 1;
-            m_Waiting.AddLast(held.Node);
+            (held.HasSpoken ? m_Waiting : m_Silent).AddLast(held.Node);
             return evicted;
         }
     }
 
     private int CountOf(IPAddress? client) => client is null ? 0 : m_PerClient.GetValueOrDefault(client);
 
-    // Of the connections still waiting for a request or its body, or else of those kept open between requests, one of
-    // the longest waiting from the address that holds the most: a crowd from few addresses makes room before a player
-    // who has just connected, and a flood that never sends a request before a player's kept connections. A look at the
-    // first few keeps this quick in a flood.
+    // Of the connections that have sent nothing, or else of those still waiting for a request or its body, or else of
+    // those kept open between requests, one of the longest waiting from the address that holds the most: a crowd from
+    // few addresses makes room before a player who has just connected, and a flood that never sends a request before a
+    // player's request or kept connections. A look at the first few keeps this quick in a flood. One taken for silent
+    // whose request has come meanwhile, as a player's does while it waits to be read, joins those waiting instead.
     private Held Victim()
     {
-        var node = m_Waiting.First ?? m_Kept.First;
-        var victim = node!.Value;
+        for (var looked = 0; looked < SilentLooked && m_Silent.First is { } first; looked++)
+        {
+            var silent = Heaviest(first);
+            if (!silent.HasSpoken) return silent;
+            m_Silent.Remove(silent.Node);
+            m_Waiting.AddLast(silent.Node);
+        }
+
+        return Heaviest((m_Silent.First ?? m_Waiting.First ?? m_Kept.First)!);
+    }
+
+    private Held Heaviest(LinkedListNode<Held> first)
+    {
+        var victim = first.Value;
         var most = 0;
+        LinkedListNode<Held>? node = first;
         for (var n = 0; node is not null && n < VictimsWeighed; n++, node = node.Next)
         {
             var open = node.Value.Client is { } client ? m_PerClient[client] : 1;
@@ -221,6 +273,25 @@ internal sealed class ConnectionGate
         catch (Exception failure) when (failure is IOException or ObjectDisposedException or InvalidOperationException)
         {
         }
+    }
+
+    private void CloseApart(ConnectionContext connection)
+    {
+        if (Interlocked.Increment(ref m_Closing) > ClosingAtMost)
+        {
+            Interlocked.Decrement(ref m_Closing);
+            Close(connection);
+            return;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static closing =>
+            {
+                Close(closing.Connection);
+                Interlocked.Decrement(ref closing.Gate.m_Closing);
+            },
+            (Connection: connection, Gate: this),
+            preferLocal: false);
     }
 
     private void Release(Held held)
@@ -273,14 +344,34 @@ internal sealed class ConnectionGate
 
     private sealed class Held
     {
+        private readonly Socket? m_Socket;
+
         public Held(ConnectionContext connection, IPAddress? client)
         {
             Connection = connection;
             Client = client;
             Node = new(this);
+            m_Socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
         }
 
         public ConnectionContext Connection { get; }
+
+        /// <summary>Whether bytes have come that the server has not read yet; never for a connection without a socket.</summary>
+        public bool HasSpoken
+        {
+            get
+            {
+                if (m_Socket is null) return false;
+                try
+                {
+                    return m_Socket.Available > 0;
+                }
+                catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+                {
+                    return false;
+                }
+            }
+        }
 
         public IPAddress? Client { get; }
 

@@ -64,12 +64,13 @@ public class FloodTests
     // Each with 1,024 open files allowed, which leaves the server some 760 places. "drip": from one address, a form's
     // headers and then its body at 300 bytes a second; "own address": idle connections from the player's own address,
     // past the cap in all but not past the address's 1,024, twice over; "kept": idle ones from 2,000 addresses, opened
-    // again as they are closed, while the player uses three keep-alive connections; "bodies": 500 KB of a 504 KB form
+    // again as soon as they are closed, while the player, come after them, sends on three keep-alive connections three
+    // requests at a time; "bodies": 500 KB of a 504 KB form
     // from 40 addresses, within a budget of 8 MiB for the bodies under way.
     [LowFileLimitTheory]
     [InlineData("drip", 800)]
     [InlineData("own address", 1_100)]
-    [InlineData("kept", 1_500)]
+    [InlineData("kept", 3_000)]
     [InlineData("bodies", 600)]
     public async Task APlayerGetsInThroughAFloodThatHoldsEveryPlace(string flood, int connections)
     {
@@ -83,28 +84,32 @@ public class FloodTests
             _ => Addresses(40),
         };
         var memory = server.ResidentBytes;
-        using var kept = new PlayerConnections(server.Url, flood == "kept" ? 3 : 0);
-        if (flood == "kept") await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => kept.SignInAsync()));
+        var atOnce = flood == "kept" ? 3 : 1;
+        using var kept = new PlayerConnections(server.Url, flood == "kept" ? atOnce : 0);
 
         for (var round = 0; round < (flood == "own address" ? 2 : 1); round++)
         {
             using var idle = new IdleConnections();
             await idle.OpenAsync(server.Url, connections, Script(flood), from);
+            using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            var reopening = flood == "kept" ? idle.KeepOpenAsync(server.Url, stop.Token, from) : Task.CompletedTask;
             await Task.Delay(TimeSpan.FromSeconds(1));
             var answered = 0;
             for (var n = 0; n < 10; n++)
             {
-                if (flood == "kept") await idle.ReopenClosedAsync(server.Url, from);
-                if (await kept.SignInAsync() == 0) answered++;
-                await Task.Delay(300);
+                var codes = await Task.WhenAll(Enumerable.Range(0, atOnce).Select(_ => kept.SignInAsync()));
+                answered += codes.Count(code => code == 0);
+                await Task.Delay(flood == "kept" ? 1000 : 300);
             }
 
-            Assert.Equal(10, answered);
+            await stop.CancelAsync();
+            await reopening;
+            Assert.Equal(10 * atOnce, answered);
             if (flood == "bodies") Assert.InRange(server.ResidentBytes - memory, 0, 200 << 20);
         }
 
-        // The three that it opened first, and one more at most for its ten requests.
-        if (flood == "kept") Assert.InRange(kept.Connects, 3, 4);
+        // The three that it opened first, and one more for every ten requests at most.
+        if (flood == "kept") Assert.InRange(kept.Connects, 3, 6);
         Assert.True(server.IsAlive);
         Assert.DoesNotContain(server.Lines, line => line.Contains("   at ", StringComparison.Ordinal));
     }

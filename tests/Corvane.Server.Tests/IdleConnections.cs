@@ -78,6 +78,23 @@ public sealed class IdleConnections : IDisposable
         await OpenAsync(server, closed.Count, from);
     }
 
+    /// <summary>Opens again what the server closes, a few times a second, until stopped.</summary>
+    /// <param name="from">As for <see cref="OpenAsync(Uri, int, IReadOnlyList{IPAddress})"/>.</param>
+    public async Task KeepOpenAsync(Uri server, CancellationToken stop, params IReadOnlyList<IPAddress> from)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            await ReopenClosedAsync(server, from);
+            try
+            {
+                await Task.Delay(50, stop);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+    }
+
     /// <summary>Whether the server closes the connection within the time, after an answer such as 408 if it sends one.</summary>
     public static bool IsClosed(Socket socket, TimeSpan within)
     {
