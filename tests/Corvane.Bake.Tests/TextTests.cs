@@ -7,12 +7,14 @@ public sealed class TextTests : BakeTest
     [Fact]
     public void ATableIsBakedInColumnOrderWhateverItsHeader()
     {
-        Write("tables/Breakdown.tsv", "# A comment\nCoin|Note|Quality|Id\n5,6|for the reader|\"é|2\n\n|||1\n");
+        Write("tables/Breakdown.tsv", "# A comment\nCoin|Note|Quality|Id\n5,6|for the reader|\"é|2\n\n|||1\n|||3\n|||4\n");
         Bake();
 
         Assert.Equal(
             "18000000" + "02000000" + "0322C3A9" + "020000000500000006000000" + "00000000"
-            + "0D000000" + "01000000" + "00" + "00000000" + "00000000",
+            + "0D000000" + "01000000" + "00" + "00000000" + "00000000"
+            + "0D000000" + "03000000" + "00" + "00000000" + "00000000"
+            + "0D000000" + "04000000" + "00" + "00000000" + "00000000",
             Convert.ToHexString(Load<byte[]>("DataTables/Breakdown.bytes")));
     }
 
