@@ -33,7 +33,34 @@ public abstract class BakeTest : IDisposable
     {
         var path = PathOf("content/" + source);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, source.EndsWith(".tsv") ? text.Replace('|', '\t') : text);
+        File.WriteAllText(path, source.EndsWith(".tsv") ? Completed(source, text).Replace('|', '\t') : text);
+    }
+
+    /// <summary>A table as the class's cases write it, with what they all need added.</summary>
+    protected virtual string Completed(string source, string text) => text;
+
+    /// <summary>
+    /// A chapter table with the chapters that the game requires added after its own rows: those of the story that it lacks
+    /// as test stages, which need no monsters, and the endless stage with monsters that grow.
+    /// </summary>
+    protected static string WithEveryChapter(string table)
+    {
+        var lines = table.Split('\n').ToList();
+        var header = lines[0].Split('|').ToList();
+        foreach (var column in new[] { "Mode", "WaveRound", "MonsterAttackK" }.Except(header)) header.Add(column);
+        var ids = lines.Skip(1).Select(line => line.Split('|')[0]).ToHashSet();
+        string Row(int id, int mode, int rounds, string growth) => string.Join('|', header.Select(column => column switch
+        {
+            "Id" => $"{id}",
+            "Mode" => $"{mode}",
+            "WaveRound" => $"{rounds}",
+            "MonsterAttackK" => growth,
+            _ => "",
+        }));
+
+        var missing = Enumerable.Range(1, 8).Where(id => !ids.Contains($"{id}")).Select(id => Row(id, 3, 1, ""));
+        if (!ids.Contains("999")) missing = missing.Append(Row(999, 2, 999, "1.1"));
+        return string.Join('\n', [string.Join('|', header), .. lines.Skip(1), .. missing]);
     }
 
     protected Baker.Result TryBake(string key = AssetStore.DefaultKey)

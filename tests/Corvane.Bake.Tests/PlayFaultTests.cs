@@ -21,6 +21,9 @@ public sealed class PlayFaultTests : BakeTest
         Write("tables/ChapterBuff.tsv", "Id\n0");
     }
 
+    // Every chapter table has the chapters that the game requires, beside the case's own.
+    protected override string Completed(string source, string text) => source == "tables/Chapter.tsv" ? WithEveryChapter(text) : text;
+
     public static TheoryData<string, string, string> Faults => new()
     {
         { "tables/Chapter.tsv", ChapterHeader + "1|1|12|6,14|1", "BossRound: round 14 is past the last round, WaveRound 12, and its boss never comes" },
@@ -51,7 +54,7 @@ public sealed class PlayFaultTests : BakeTest
         { "tables/Monster.tsv", "Id|DieEffect\n1|Create,1,0", "DieEffect: a count of 0 calls up nothing: it needs 1 or more" },
         { "tables/Monster.tsv", "Id|DieEffect\n1|Create,1,-2", "DieEffect: a count of -2 calls up nothing" },
         { "tables/Monster.tsv", "Id|ChapterList|HpMax\n1|1,0|1", "ChapterList: the table Chapter has no row 0" },
-        { "tables/Monster.tsv", "Id|ChapterList|HpMax\n1|1,2|1", "ChapterList: the table Chapter has no row 2" },
+        { "tables/Monster.tsv", "Id|ChapterList|HpMax\n1|1,9|1", "ChapterList: the table Chapter has no row 9" },
         { "tables/Monster.tsv", "Id|ChapterList|HpMax|EndlessHpMax\n1|1|0.5|10", "HpMax: 0.5 is below 1, and it comes in chapter 1: a monster needs at least 1 health" },
         // Called up by a monster of chapter 1, it comes there too.
         { "tables/Monster.tsv", "Id|ChapterList|HpMax|DieEffect\n2||-3|\n1|1|1|Create,2,1", "HpMax: -3 is below 1, and it comes in chapter 1" },

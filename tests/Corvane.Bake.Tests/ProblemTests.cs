@@ -10,8 +10,8 @@ public sealed class ProblemTests : BakeTest
         { "tables/Wheel.tsv", "Id|Reward\n1|1,,3", 2, "Reward: '' is not a whole number" },
         { "tables/Level.tsv", "Id|Xp\n1|2", 1, "unknown column 'Xp'" },
         { "tables/Level.tsv", "Id|Mp\n1|2|3", 2, "3 cells under 2 columns" },
-        { "tables/Level.tsv", "Id\n7\n7", 3, "the Id 7 is taken by line 2" },
-        { "tables/Level.tsv", "Id|Mp\n|2", 2, "no Id" },
+        { "tables/Level.tsv", "Id\n1\n7\n7", 4, "the Id 7 is taken by line 3" },
+        { "tables/Level.tsv", "Id|Mp\n|2\n1|2", 2, "no Id" },
         { "tables/Levels.tsv", "Id", 1, "no table 'Levels'" },
         { "tables/State.tsv", "Id|RemoveState\n1|0\n2|1\n3|9", 4, "RemoveState: the table State has no row 9" },
         { "tables/Monster.tsv", "Id|DieEffect\n1|Create,2,3", 2, "DieEffect: the table Monster has no row 2" },
@@ -72,7 +72,7 @@ public sealed class ProblemTests : BakeTest
         Write("config/a.txt", "good");
         Bake();
         Write("config/a.txt", "newer");
-        Write("tables/Avatar.tsv", "Id|HpMax|Speed\n1|x|y");
+        Write("tables/Avatar.tsv", "Id|HpMax|Speed\n101|x|y");
         Write("strings/a.tsv", StringsHeader + "K|a|b|c");
         Write("art/ui/a.svg", "<svg");
 

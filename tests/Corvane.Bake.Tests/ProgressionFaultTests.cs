@@ -49,8 +49,8 @@ public sealed class ProgressionFaultTests : BakeTest
         { "tables/EquipAblility.tsv", PoolHeader + "3|||A_CriticalRate|1,3,99", 2, "Attribute_2_data: the table Skill has no row 99" },
         { "tables/EquipAblility.tsv", PoolHeader + "3|||A_CritRate|1,3", 2, "Attribute_2: 'A_CritRate' is no property that the hero's totals read" },
         { "tables/EquipAblility.tsv", PoolHeader + "3|||A_DodgeRate|1,3", 2, "Attribute_2: there is no string 'A_DodgeRate'" },
-        { "tables/Breakdown.tsv", "Id|Coin|Material\n1|30|1,3", 2, "Coin: breaking a piece down draws its gold from two entries" },
-        { "tables/Breakdown.tsv", "Id|Coin|Material\n1|30,51|", 2, "Material: breaking a piece down draws its materials from two entries" },
+        { "tables/Breakdown.tsv", "Id|Coin|Material\n1|30|1,3\n2|1,2|1,2\n3|1,2|1,2\n4|1,2|1,2", 2, "Coin: breaking a piece down draws its gold from two entries" },
+        { "tables/Breakdown.tsv", "Id|Coin|Material\n1|30,51|\n2|1,2|1,2\n3|1,2|1,2\n4|1,2|1,2", 2, "Material: breaking a piece down draws its materials from two entries" },
         { "tables/EquipFusion.tsv", "Id|FailCoin\n1|100", 2, "FailCoin: a fusion that fails draws the gold it gives back from two entries" },
         { "tables/Talent.tsv", "Id|Effect\n10|A_CriticalRate", 2, "Id: the talents are 1 to 9, the profile keeps no other" },
         { "tables/Talent.tsv", "Id|Effect\n0|A_CriticalRate", 2, "Id: the talents are 1 to 9" },
@@ -73,7 +73,7 @@ public sealed class ProgressionFaultTests : BakeTest
         Write("tables/Equipment.tsv", "Id|Type\n101|0\n801|7");
         Write("tables/EquipAblility.tsv", PoolHeader
             + "1|A_E_AttackAddRate|8,13;16,23,11|A_SkillLvNum|1,1,11\n2|A_AttackAddRate|6, 11||\n3|||A_CriticalRate|1,3;2,4\n4|||");
-        Write("tables/Breakdown.tsv", "Id|Coin|Material\n1|30,51|1,3\n2|100,100|2,5,9");
+        Write("tables/Breakdown.tsv", "Id|Coin|Material\n1|30,51|1,3\n2|100,100|2,5,9\n3|1,2|1,2\n4|1,2|1,2");
         Write("tables/EquipFusion.tsv", "Id|FailCoin\n1|100,150");
         Write("tables/Talent.tsv", "Id|Effect\n1|A_E_AttackAddRate\n9|A_SkillLvNum\n5|");
         Write("tables/Potion.tsv", "Id\n1");

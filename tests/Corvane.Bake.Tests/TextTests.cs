@@ -7,12 +7,14 @@ public sealed class TextTests : BakeTest
     [Fact]
     public void ATableIsBakedInColumnOrderWhateverItsHeader()
     {
-        Write("tables/Breakdown.tsv", "# A comment\nMaterial|Coin|Note|Quality|Id\n7,8|5,6|for the reader|\"é|2\n\n0,0|1,1|||1\n");
+        Write("tables/Breakdown.tsv",
+            "# A comment\nMaterial|Coin|Note|Quality|Id\n7,8|5,6|for the reader|\"é|2\n\n0,0|1,1|||1\n0,0|1,1|||3\n0,0|1,1|||4\n");
         Bake();
 
+        const string Plain = "00" + "020000000100000001000000" + "020000000000000000000000";
         Assert.Equal(
             "20000000" + "02000000" + "0322C3A9" + "020000000500000006000000" + "020000000700000008000000"
-            + "1D000000" + "01000000" + "00" + "020000000100000001000000" + "020000000000000000000000",
+            + "1D000000" + "01000000" + Plain + "1D000000" + "03000000" + Plain + "1D000000" + "04000000" + Plain,
             Convert.ToHexString(Load<byte[]>("DataTables/Breakdown.bytes")));
     }
 

@@ -29,7 +29,7 @@ public sealed class Baker(string contentFolder, string bundleFolder, string key)
                 $"there is no row {(int)screen} for {screen}: the game opens that screen, and without its row nothing opens");
         }
 
-        Links.CheckRequiredRows(tables, content.Report);
+        Links.CheckRequiredRows(tables, content.PathOf($"config/{ProcedurePreload.ConfigName}.txt"), content.Report);
 
         if (content.Problems.Count > 0) return new(content.Problems, [], 0);
         var (baked, kept) = new BundleWriter(bundleFolder, key, content).Write(plans);

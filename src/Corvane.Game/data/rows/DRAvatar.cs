@@ -2,7 +2,7 @@ namespace Corvane;
 
 /// <summary>The hero's base numbers, which every skin shares.</summary>
 /// <remarks>
-/// The row's id: the game reads row 101 alone, and a run fails without it.
+/// The row's id: the game reads row 101 alone, and a run fails without it, so the bake requires it.
 /// </remarks>
 public sealed class DRAvatar : DataRow
 {

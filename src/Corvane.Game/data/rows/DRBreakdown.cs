@@ -6,7 +6,8 @@ namespace Corvane;
 /// from <see cref="DRItem"/> 1 to 8, whatever its type.
 /// </summary>
 /// <remarks>
-/// The rarity of the piece, 1 to 4; every rarity that can be broken down needs its row, or breaking it down fails the game.
+/// The rarity of the piece, 1 to 4; every rarity that can be broken down needs its row, or breaking it down fails the game,
+/// and so the bake requires them.
 /// </remarks>
 public sealed class DRBreakdown : DataRow
 {

@@ -5,7 +5,8 @@ namespace Corvane;
 /// The chapter's id: 1 to 8 the story in the order it is played, 999 the endless stage of the weekly event, 1000 the
 /// test stage, which has no rounds and no end of its own, and which no menu offers: the developer console enters it, and
 /// <c>scripts/playtest run --chapter 1000</c> plays it, a win once each of its monsters has come and none is left, a loss
-/// when the hero dies.
+/// when the hero dies. The chapter screens fail without one of 1 to 8, and the event page enters 999, so the bake requires
+/// them.
 /// </remarks>
 public sealed class DRChapter : DataRow
 {

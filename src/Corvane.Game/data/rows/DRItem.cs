@@ -9,7 +9,7 @@ namespace Corvane;
 /// </summary>
 /// <remarks>
 /// The material's id, 1 to 8: one for each type of equipment, and the only ids that are given. The fusion screen fails
-/// without the row of the type's material; a cell of a material without a row stays empty.
+/// without the row of the type's material, so the bake requires all eight.
 /// </remarks>
 public sealed class DRItem : DataRow
 {

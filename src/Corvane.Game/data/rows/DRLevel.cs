@@ -6,7 +6,7 @@ namespace Corvane;
 /// </summary>
 /// <remarks>
 /// The level, from 1. The hero goes no higher than the last row, so the ids follow on from 1 without gaps; the endless stage
-/// and the chapters share them.
+/// and the chapters share them. A run fails as it starts without row 1, which the bake requires.
 /// </remarks>
 public sealed class DRLevel : DataRow
 {

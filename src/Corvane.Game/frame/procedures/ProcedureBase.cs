@@ -8,6 +8,9 @@ public abstract class ProcedureBase : Procedure
     protected const string MainScene = "Scene.Main";
     protected const string GameScene = "Scene.Game";
 
+    /// <summary>The config entries of the scenes that the game changes to, each the id of a scene row.</summary>
+    public static IReadOnlyList<string> SceneEntries { get; } = [LoginScene, MainScene, GameScene];
+
     protected void ChangeScene(string configName)
     {
         Machine.Values.SetInt(Constant.ProcedureData.NextSceneId, GameEntry.Config.GetInt(configName));

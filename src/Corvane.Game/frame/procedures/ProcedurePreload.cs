@@ -3,7 +3,8 @@ namespace Corvane;
 /// <summary>Loads the config, the tables and the dictionary. If one fails, <see cref="GameHost"/> ends the game with its name.</summary>
 public sealed class ProcedurePreload : ProcedureBase
 {
-    private const string ConfigName = "DefaultConfig";
+    /// <summary>The config file that the game reads, config/DefaultConfig.txt of the content.</summary>
+    public const string ConfigName = "DefaultConfig";
 
     private readonly Dictionary<string, bool> m_LoadedFlag = [];
 
