@@ -77,6 +77,9 @@ public sealed class ProgressionFaultTests : BakeTest
         { "tables/Potion.tsv", "Id\n1\n2", 3, "Id: the potion's short name is the string 'potion_s_name2', and there is none" },
         { "tables/Artifact.tsv", ArtifactHeader + "1|A_AttackAddRate, A_CriticalRate|10,5|0,0", 2, "AbilityKey: ' A_CriticalRate' is no property" },
         { "tables/Artifact.tsv", ArtifactHeader + "1|A_E_AttackAddRate|10|0", 2, "AbilityKey: 'A_E_AttackAddRate' counts from equipment and talents alone" },
+        { "tables/Artifact.tsv", ArtifactHeader + "1|A_AttackAddRate|10|", 2, "BuffSkill: 0 entries where AbilityKey has 1: each bonus takes an entry of each list, and the bonuses end at the shortest, and an artifact without one is never offered" },
+        { "tables/Artifact.tsv", ArtifactHeader + "1|A_AttackAddRate,A_CriticalRate|10|0,0", 2, "AbilityNum: 1 entry where AbilityKey has 2" },
+        { "tables/Artifact.tsv", ArtifactHeader + "1|A_AttackAddRate|10|0,11", 2, "BuffSkill: 2 entries where AbilityKey has 1" },
     };
 
     [Theory]

@@ -204,6 +204,19 @@ internal sealed partial class Links
     private void Progress(DRArtifact row)
     {
         foreach (var name in Split(row.AbilityKey)) Bonus(name, nameof(row.AbilityKey), gear: false);
+
+        // The three lists run side by side and end at the shortest; without a skill to count for, it is never offered.
+        var keys = row.AbilityKey == "" ? 0 : row.AbilityKey.Split(',').Length;
+        SideBySide(row.AbilityNum.Count, keys, "", nameof(row.AbilityNum));
+        SideBySide(row.BuffSkill.Count, keys, row.BuffSkill.Count == 0 ? ", and an artifact without one is never offered" : "",
+            nameof(row.BuffSkill));
+    }
+
+    private void SideBySide(int count, int keys, string more, string cell)
+    {
+        if (count == keys) return;
+        Report(cell, $"{count} {(count == 1 ? "entry" : "entries")} where AbilityKey has {keys}: each bonus takes an entry of each list, and the bonuses "
+            + $"end at the shortest{more}");
     }
 
     /// <summary>A bonus names a property that the totals read, and its line shows the string of that name.</summary>
