@@ -4,6 +4,9 @@ public sealed class ProblemTests : BakeTest
 {
     private const string Square = "width='8' height='8'";
 
+    // A talent's cell stands on the background of its grade, which the cases of its table have.
+    public ProblemTests() => Write("art/ui/Talent/bg_talent_1.svg", Svg(Square, ""));
+
     public static TheoryData<string, string, int, string> Faults => new()
     {
         { "tables/Level.tsv", "Id|Mp\n# comment\n\n1|lots", 4, "Mp: 'lots' is not a number" },

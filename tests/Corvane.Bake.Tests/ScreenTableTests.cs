@@ -12,6 +12,7 @@ public sealed class ScreenTableTests : BakeTest
     [InlineData("104\tGameBase\tBattlePopup", "AssetName: 'GameBase' is no screen's class")]
     [InlineData("104\tLevelUpForm\tBattle", "UIGroupName: 'Battle' is no group; the groups are Overlay, Page, Frame, BattlePopup,")]
     [InlineData("104\tLevelUpForm\t", "UIGroupName: '' is no group")]
+    [InlineData("104\tLevelUpForm\tPopup", "UIGroupName: LevelUpForm is a battle's popup, which opens in BattlePopup: in 'Popup' a popup")]
     public void ARowNamesAScreensClassAndAGroup(string row, string reason)
     {
         var shipped = File.ReadAllText(ShippedTable("UIForm"));
@@ -33,7 +34,8 @@ public sealed class ScreenTableTests : BakeTest
     [Fact]
     public void AScreenMayOpenInAnotherGroup()
     {
-        Write("tables/UIForm.tsv", File.ReadAllText(ShippedTable("UIForm")).Replace(LevelUp, "104\tLevelUpForm\tPopup"));
+        const string Tip = "202\tTipForm\tToast";
+        Write("tables/UIForm.tsv", File.ReadAllText(ShippedTable("UIForm")).Replace(Tip, "202\tTipForm\tPopup"));
         Bake();
     }
 }

@@ -30,6 +30,7 @@ public sealed class Baker(string contentFolder, string bundleFolder, string key)
         }
 
         Links.CheckRequiredRows(tables, content.PathOf($"config/{ProcedurePreload.ConfigName}.txt"), content.Report);
+        Links.CheckEquipmentTables(tables, strings, content.Report);
 
         if (content.Problems.Count > 0) return new(content.Problems, [], 0);
         var (baked, kept) = new BundleWriter(bundleFolder, key, content).Write(plans);

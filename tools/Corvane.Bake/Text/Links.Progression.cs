@@ -11,11 +11,46 @@ internal sealed partial class Links
 {
     private const int RangeEntries = 2;
 
+    /// <summary>The pools that position 1 of a piece takes: attack for the hands, the ring and the ornament, and health for the rest.</summary>
+    private const int AttackPool = 1, HealthPool = 2;
+
+    private const string QualityKey = "TID_EQUIP_QUALITY_";
+
     /// <summary>The names that the hero's totals read, which are those of <see cref="Property"/>.</summary>
     private static readonly HashSet<string> s_Properties = [.. Enum.GetNames<Property>()];
 
     /// <summary>Properties that count from equipment and talents alone.</summary>
     private static readonly HashSet<string> s_GearProperties = [nameof(Property.A_E_AttackAddRate), nameof(Property.A_E_HpMaxAddNum)];
+
+    /// <summary>
+    /// What rolling a piece and its details need of the equipment tables as a whole, told at the header of their file: the two
+    /// pools of position 1, a pool that each later position can draw, and the names of the rarities.
+    /// </summary>
+    public static void CheckEquipmentTables(TableSources tables, StringSources strings, Action<Place, string> report)
+    {
+        Require<DREquipAblility>(tables, report, [AttackPool, HealthPool], $"position 1 of a piece takes row {AttackPool}, the "
+            + $"attack pool, or row {HealthPool}, the health pool, by its type, and rolling a piece fails without them");
+
+        if (tables.File<DREquipAblility>() is { } pools)
+        {
+            // The game draws from the rows whose id is below the number of rows.
+            var rows = tables.Rows<DREquipAblility>().ToList();
+            for (var position = 2; position <= EquipData.MaxRare; position++)
+            {
+                var name = $"Attribute_{position}";
+                if (rows.Any(row => row.Id < rows.Count && row.GetPropValue<string>(name) is { Length: > 0 })) continue;
+                report(new(pools, 1), $"{name}: position {position} draws from the rows whose id is below the number of rows, "
+                    + $"{rows.Count}, and none of them has an {name}: rolling a piece of rarity {position} or more fails");
+            }
+        }
+
+        var missing = Enumerable.Range(1, EquipData.MaxRare).Select(rarity => $"{QualityKey}{rarity}").Where(key => !strings.Has(key)).ToList();
+        if (tables.File<DREquipment>() is { } kinds && missing.Count > 0)
+        {
+            report(new(kinds, 1), $"there is no string {string.Join(", ", missing.Select(key => $"'{key}'"))}: the details of a piece "
+                + $"name its rarity with the strings {QualityKey}1 to {EquipData.MaxRare}, and those of a material with the first");
+        }
+    }
 
     private void Progression(DataRow any)
     {
@@ -154,6 +189,10 @@ internal sealed partial class Links
         }
 
         if (row.Effect != "" && !IsProperty(row.Effect, gear: true)) Report(nameof(row.Effect), NoProperty(row.Effect));
+
+        // Its cell stands on the background of its grade, up to that of its highest level; only the first one missing is told.
+        var grade = Enumerable.Range(1, Talents.Grade(row.MaxLv)).FirstOrDefault(grade => !Has($"Talent/bg_talent_{grade}"));
+        if (grade > 0) Sprite("Talent/", $"bg_talent_{grade}", nameof(row.MaxLv));
     }
 
     private void Progress(DRPotion row)
@@ -165,6 +204,19 @@ internal sealed partial class Links
     private void Progress(DRArtifact row)
     {
         foreach (var name in Split(row.AbilityKey)) Bonus(name, nameof(row.AbilityKey), gear: false);
+
+        // The three lists run side by side and end at the shortest; without a skill to count for, it is never offered.
+        var keys = row.AbilityKey == "" ? 0 : row.AbilityKey.Split(',').Length;
+        SideBySide(row.AbilityNum.Count, keys, "", nameof(row.AbilityNum));
+        SideBySide(row.BuffSkill.Count, keys, row.BuffSkill.Count == 0 ? ", and an artifact without one is never offered" : "",
+            nameof(row.BuffSkill));
+    }
+
+    private void SideBySide(int count, int keys, string more, string cell)
+    {
+        if (count == keys) return;
+        Report(cell, $"{count} {(count == 1 ? "entry" : "entries")} where AbilityKey has {keys}: each bonus takes an entry of each list, and the bonuses "
+            + $"end at the shortest{more}");
     }
 
     /// <summary>A bonus names a property that the totals read, and its line shows the string of that name.</summary>

@@ -7,7 +7,8 @@ namespace Corvane;
 /// video. One card shows when only one is left to draw, and none when none is. There is no limit: an artifact is offered again
 /// after it was taken, and one taken twice counts twice. Its bonuses are added into the hero's totals as <see cref="DRAbility"/> explains,
 /// for all skills or for one skill alone. Each bonus is an entry of <see cref="AbilityKey"/>, <see cref="AbilityNum"/> and
-/// <see cref="BuffSkill"/>, which run side by side; an entry missing from any of the three ends the bonuses there. Its name
+/// <see cref="BuffSkill"/>, which run side by side; an entry missing from any of the three would end the bonuses there, and
+/// the bake refuses lists of different lengths. Its name
 /// and the text of each bonus are strings, each with all four languages.
 /// </summary>
 /// <remarks>
@@ -27,8 +28,9 @@ public sealed class DRArtifact : DataRow
     public IReadOnlyList<int> AbilityNum { get; init; } = [];
 
     /// <summary>
-    /// The skill that each bonus counts for, 0 for all skills and the hero. It is offered only when one of these is 0 or a
-    /// skill that the hero holds; the card names the skill of a bonus for one skill.
+    /// The skill that each bonus counts for, 0 for all skills and the hero: an empty cell is no 0, and an artifact without
+    /// one is never offered. It is offered only when one of these is 0 or a skill that the hero holds; the card names the
+    /// skill of a bonus for one skill.
     /// </summary>
     public IReadOnlyList<int> BuffSkill { get; init; } = [];
 

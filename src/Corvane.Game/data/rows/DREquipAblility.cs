@@ -10,7 +10,8 @@ namespace Corvane;
 /// </summary>
 /// <remarks>
 /// The pool's id. Position 1 takes row 1, the attack pool, or row 2, the health pool; the other positions draw from the rows
-/// whose id is below the number of rows.
+/// whose id is below the number of rows. The bake refuses a table without row 1 or row 2, or one in which no row that is
+/// drawn has an affix for one of the positions 2 to 5: rolling a piece would fail on it as it starts, the wheel's prizes first.
 /// </remarks>
 public sealed class DREquipAblility : DataRow
 {

@@ -17,7 +17,8 @@ public sealed class DREquipment : DataRow
 {
     /// <summary>
     /// The key of its name at rarity 1, in strings/items.tsv, shown on its cell, on its details and in the shop. The
-    /// details also name the rarity with the string <c>TID_EQUIP_QUALITY_N</c>.
+    /// details also name the rarity N with the string <c>TID_EQUIP_QUALITY_N</c> of strings/gear.tsv, and a material's details
+    /// with <c>TID_EQUIP_QUALITY_1</c>: the bake refuses a table of equipment while one of the five is missing.
     /// </summary>
     public string Level_1 { get; init; } = "";
 

@@ -21,7 +21,7 @@ public sealed class DRTalent : DataRow
     /// <summary>
     /// The name of its icon, a drawing art/ui/Talent/NAME.svg, 112 × 112 like the others (the bake makes a picture of it at
     /// 1.5 pixels a unit). It is drawn at its own size, 0.86 times as large on the grid, over the background of its grade:
-    /// a grade is five levels, and the backgrounds go up to grade 6, level 30.
+    /// a grade is five levels, and the backgrounds go up to grade 6, level 30, as <see cref="MaxLv"/> says.
     /// </summary>
     public string Icon { get; init; } = "";
 
@@ -32,7 +32,11 @@ public sealed class DRTalent : DataRow
     /// </summary>
     public IReadOnlyList<float> GainPerLevel { get; init; } = [];
 
-    /// <summary>Its highest level: at it, an upgrade no longer draws it.</summary>
+    /// <summary>
+    /// Its highest level: at it, an upgrade no longer draws it. Its cell stands on the background of its grade, five levels
+    /// each, and the backgrounds go up to grade 6: the pictures bg_talent_1 to bg_talent_6, 168 × 174, of the sheet
+    /// art/ui/Talent/cells.svg. The bake refuses a MaxLv above 30 until a picture bg_talent_N is there for each grade up to it.
+    /// </summary>
     public int MaxLv { get; init; }
 
     /// <summary>Unused: a grade is always five levels.</summary>
