@@ -29,7 +29,7 @@ internal sealed class ConnectionGate
     private const int SilentLooked = 4;
 
     // Closed apart from the accepts, so that the one accept loop does not wait for the system's close; each is a file
-    // still open, which the headroom of files left beside the connections covers.
+    // still open, which the headroom of files left beside the connections covers. Past them the loop closes its own.
     private const int ClosingAtMost = 32;
 
     private static readonly object s_Key = new();
@@ -336,13 +336,10 @@ internal sealed class ConnectionGate
         }
     }
 
-    // A socket that the server has made nothing of is reset at once, which costs no more than its close; a connection
-    // of the server's is closed apart.
-    private void Evict(Held held)
-    {
-        if (held.Connection is { } connection) CloseApart(connection);
-        else Reset(held.Socket!);
-    }
+    private void Evict(Held held) => CloseApart(held.Connection ?? (object)held.Socket!);
+
+    /// <summary>Resets a socket that the gate has refused, apart from the accept loop when it can.</summary>
+    public void ResetApart(Socket socket) => CloseApart(socket);
 
     /// <summary>Closes a socket without the handshake of a close, which would leave it waiting on this side.</summary>
     public static void Reset(Socket socket)
@@ -358,23 +355,30 @@ internal sealed class ConnectionGate
         socket.Dispose();
     }
 
-    private void CloseApart(ConnectionContext connection)
+    // A connection of the server's is closed, a bare socket reset, which on loopback runs the client's side of it too.
+    private void CloseApart(object closing)
     {
         if (Interlocked.Increment(ref m_Closing) > ClosingAtMost)
         {
             Interlocked.Decrement(ref m_Closing);
-            Close(connection);
+            Shut(closing);
             return;
         }
 
         ThreadPool.UnsafeQueueUserWorkItem(
             static closing =>
             {
-                Close(closing.Connection);
+                Shut(closing.What);
                 Interlocked.Decrement(ref closing.Gate.m_Closing);
             },
-            (Connection: connection, Gate: this),
+            (What: closing, Gate: this),
             preferLocal: false);
+    }
+
+    private static void Shut(object closing)
+    {
+        if (closing is Socket socket) Reset(socket);
+        else Close((ConnectionContext)closing);
     }
 
     private void Release(Held held)

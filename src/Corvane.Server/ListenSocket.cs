@@ -26,7 +26,7 @@ internal sealed class ListenSocket : IConnectionListener
     // How late a silent socket may be closed past its time.
     private static readonly TimeSpan s_SilenceLooked = TimeSpan.FromMilliseconds(250);
 
-    private readonly Socket m_Socket;
+    private readonly Socket[] m_Sockets;
     private readonly SocketConnectionContextFactory m_Connections;
     private readonly ConnectionGate m_Gate;
     private readonly bool m_NoDelay;
@@ -38,9 +38,9 @@ internal sealed class ListenSocket : IConnectionListener
     private readonly Task m_Accepting;
     private readonly Task m_Sweeping;
 
-    private ListenSocket(Socket socket, SocketTransportOptions options, ConnectionGate gate, ILogger log)
+    private ListenSocket(Socket[] sockets, SocketTransportOptions options, ConnectionGate gate, ILogger log)
     {
-        m_Socket = socket;
+        m_Sockets = sockets;
         m_Gate = gate;
         m_NoDelay = options.NoDelay;
         m_Connections = new(
@@ -53,10 +53,11 @@ internal sealed class ListenSocket : IConnectionListener
                 UnsafePreferInlineScheduling = options.UnsafePreferInlineScheduling,
             },
             log);
-        EndPoint = socket.LocalEndPoint!;
+        EndPoint = sockets[0].LocalEndPoint!;
 
-        // One, so that sockets are counted in in the order they came: the first from an address are held, the later refused.
-        m_Accepting = Task.Run(AcceptLoopAsync);
+        // One for each socket, so that a client's sockets are counted in in the order they came: the first from an
+        // address are held, the later refused.
+        m_Accepting = Task.WhenAll(sockets.Select(socket => Task.Run(() => AcceptLoopAsync(socket))));
         m_Sweeping = Task.Run(SweepAsync);
     }
 
@@ -65,10 +66,11 @@ internal sealed class ListenSocket : IConnectionListener
     /// <exception cref="AddressInUseException">Another socket listens there.</exception>
     public static ListenSocket Bind(EndPoint endpoint, SocketTransportOptions options, ConnectionGate gate, ILogger log)
     {
-        Socket socket;
+        Socket[] sockets;
         try
         {
-            socket = options.CreateBoundListenSocket(endpoint);
+            sockets = (endpoint is IPEndPoint address ? SteeredSockets.TryBind(address, SteeredSockets.Count) : null)
+                ?? [options.CreateBoundListenSocket(endpoint)];
         }
         catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
@@ -77,12 +79,18 @@ internal sealed class ListenSocket : IConnectionListener
 
         try
         {
-            socket.Listen(options.Backlog);
-            return new(socket, options, gate, log);
+            foreach (var socket in sockets) socket.Listen(options.Backlog);
+            if (sockets.Length > 1 && !SteeredSockets.Steer(sockets))
+            {
+                foreach (var spread in sockets[1..]) spread.Dispose();
+                sockets = sockets[..1];
+            }
+
+            return new(sockets, options, gate, log);
         }
         catch
         {
-            socket.Dispose();
+            foreach (var socket in sockets) socket.Dispose();
             throw;
         }
     }
@@ -106,7 +114,7 @@ internal sealed class ListenSocket : IConnectionListener
     public async ValueTask UnbindAsync(CancellationToken cancellationToken = default)
     {
         if (!m_Stop.IsCancellationRequested) await m_Stop.CancelAsync().ConfigureAwait(false);
-        m_Socket.Dispose();
+        foreach (var socket in m_Sockets) socket.Dispose();
         await Task.WhenAll(m_Accepting, m_Sweeping).ConfigureAwait(false);
         m_Accepted.Writer.TryComplete();
     }
@@ -124,7 +132,7 @@ internal sealed class ListenSocket : IConnectionListener
         m_Stop.Dispose();
     }
 
-    private async Task AcceptLoopAsync()
+    private async Task AcceptLoopAsync(Socket listening)
     {
         var token = m_Stop.Token;
         while (!token.IsCancellationRequested)
@@ -132,7 +140,7 @@ internal sealed class ListenSocket : IConnectionListener
             Socket socket;
             try
             {
-                socket = await m_Socket.AcceptAsync(token).ConfigureAwait(false);
+                socket = await listening.AcceptAsync(token).ConfigureAwait(false);
             }
             catch (Exception stopped) when (token.IsCancellationRequested && stopped is OperationCanceledException or SocketException or ObjectDisposedException)
             {
@@ -147,7 +155,7 @@ internal sealed class ListenSocket : IConnectionListener
             }
 
             if (m_Gate.Enter(socket) is { } held) new FirstBytes(this, socket, held).Wait();
-            else ConnectionGate.Reset(socket);
+            else m_Gate.ResetApart(socket);
         }
     }
 
