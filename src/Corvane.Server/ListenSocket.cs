@@ -69,8 +69,16 @@ internal sealed class ListenSocket : IConnectionListener
         Socket[] sockets;
         try
         {
-            sockets = (endpoint is IPEndPoint address ? SteeredSockets.TryBind(address, SteeredSockets.Count) : null)
-                ?? [options.CreateBoundListenSocket(endpoint)];
+            var alone = options.CreateBoundListenSocket(endpoint);
+            if (SteeredSockets.CanSteer && alone.LocalEndPoint is IPEndPoint bound)
+            {
+                alone.Dispose();
+                sockets = SteeredSockets.TryBind(bound) ?? [options.CreateBoundListenSocket(endpoint)];
+            }
+            else
+            {
+                sockets = [alone];
+            }
         }
         catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {

@@ -28,37 +28,36 @@ internal static class SteeredSockets
     /// <summary>As many as can take connections side by side without taking the cores that answer them.</summary>
     public static int Count { get; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    /// <summary>Sockets bound to the one port, not yet listening; null where they cannot be had.</summary>
-    /// <exception cref="SocketException">The address is taken.</exception>
-    public static Socket[]? TryBind(IPEndPoint endpoint, int count)
+    /// <summary>Whether the system can steer connections so; even then, it may refuse.</summary>
+    public static bool CanSteer { get; } =
+        OperatingSystem.IsLinux() && Environment.Is64BitProcess && BitConverter.IsLittleEndian && Count > 1;
+
+    /// <summary>
+    /// Sockets bound to the address and port of one that the caller bound alone and has closed: that bind fails when
+    /// another socket has the port, even a group of another program's that these would otherwise join.
+    /// </summary>
+    /// <returns>Not yet listening; null when another socket took the port in the moment between.</returns>
+    public static Socket[]? TryBind(IPEndPoint bound)
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || !BitConverter.IsLittleEndian || count < 2) return null;
-        var sockets = new List<Socket>(count);
+        var sockets = new List<Socket>(Count);
         try
         {
-            var port = endpoint.Port;
-            for (var n = 0; n < count; n++)
+            for (var n = 0; n < Count; n++)
             {
-                var socket = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                var socket = new Socket(bound.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
                 sockets.Add(socket);
-                if (endpoint.Address.Equals(IPAddress.IPv6Any)) socket.DualMode = true;
+                if (bound.Address.Equals(IPAddress.IPv6Any)) socket.DualMode = true;
+                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
                 socket.SetRawSocketOption(SocketLevel, ReusePort, [1, 0, 0, 0]);
-                socket.Bind(new IPEndPoint(endpoint.Address, port));
-                port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+                socket.Bind(bound);
             }
 
             return [.. sockets];
         }
-        catch (SocketException failure) when (failure.SocketErrorCode != SocketError.AddressAlreadyInUse || sockets.Count > 1)
+        catch (SocketException)
         {
-            // Another socket took the port between the first bind and a later one: one socket on a port of its own instead.
             foreach (var socket in sockets) socket.Dispose();
             return null;
-        }
-        catch
-        {
-            foreach (var socket in sockets) socket.Dispose();
-            throw;
         }
     }
 
