@@ -28,7 +28,7 @@ internal sealed class ConnectionGate
     // Connections taken for silent that turn out to have sent something, moved on at one admission at most.
     private const int SilentLooked = 4;
 
-    // Closed apart from the accepts, so that the one accept loop does not wait for the system's close; each is a file
+    // Closed apart from the accepts, so that an accept loop does not wait for the system's close; each is a file
     // still open, which the headroom of files left beside the connections covers. Past them the loop closes its own.
     private const int ClosingAtMost = 32;
 
