@@ -28,8 +28,8 @@ internal sealed class ConnectionGate
     // Connections taken for silent that turn out to have sent something, moved on at one admission at most.
     private const int SilentLooked = 4;
 
-    // Closed apart from the accepts, so that the one accept loop does not wait for the system's close; each is a file
-    // still open, which the headroom of files left beside the connections covers.
+    // Closed apart from the accepts, so that an accept loop does not wait for the system's close; each is a file
+    // still open, which the headroom of files left beside the connections covers. Past them the loop closes its own.
     private const int ClosingAtMost = 32;
 
     private static readonly object s_Key = new();
@@ -108,36 +108,97 @@ internal sealed class ConnectionGate
     }
 
     /// <summary>
-    /// Whether a connection from this address would be let in now, before the server makes a connection of its own for
-    /// it; one that would not is counted as refused.
+    /// Counts in a socket just accepted, before the server makes a connection of its own for it, or closes another one
+    /// to make room for it. Until <see cref="HandOver"/>, a place taken for the socket alone is freed by closing it.
     /// </summary>
-    public bool HasRoomFor(EndPoint? remote)
+    /// <returns>Its place; null when it has none, and the caller resets it.</returns>
+    public Held? Enter(Socket socket)
     {
-        var client = ClientOf(remote);
-        bool hasRoom;
-        lock (m_Lock)
+        EndPoint? remote;
+        try
         {
-            var fromClient = CountOf(client);
-            hasRoom = fromClient < m_PerAddress && (m_Open < Capacity || HasVictims);
-            if (hasRoom) return true;
-            if (fromClient >= m_PerAddress) m_Closed.Crowded++;
-            else m_Closed.Full++;
+            remote = socket.RemoteEndPoint;
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+        {
+            return null;
         }
 
-        Report();
-        return hasRoom;
+        var held = new Held(socket, null, ClientOf(remote));
+        var evicted = Take(held);
+        if (held.IsReleased || evicted is not null) Report();
+        if (evicted is not null) Evict(evicted);
+        return held.IsReleased ? null : held;
     }
 
-    /// <summary>Lets a connection in, or closes it, or another one to make room.</summary>
+    /// <summary>Gives the place of a socket that has spoken to the server's connection made for it.</summary>
+    /// <returns>Whether it still had its place; if not, the caller closes the connection.</returns>
+    public bool HandOver(Held held, ConnectionContext connection)
+    {
+        lock (m_Lock)
+        {
+            if (held.IsReleased) return false;
+            held.Connection = connection;
+            connection.Items[s_Key] = held;
+            if (held.Node.List == m_Silent)
+            {
+                m_Silent.Remove(held.Node);
+                m_Waiting.AddLast(held.Node);
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Frees the place of a socket that has ended before it spoke.</summary>
+    public void Leave(Held held) => Release(held);
+
+    /// <summary>
+    /// Closes the connections that have sent nothing for this long since they were accepted. A silent socket held apart
+    /// from the server has no other deadline.
+    /// </summary>
+    public void CloseSilent(TimeSpan after)
+    {
+        var since = Environment.TickCount64 - (long)after.TotalMilliseconds;
+        List<Held>? ended = null;
+        lock (m_Lock)
+        {
+            while (m_Silent.First is { } first && first.Value.Accepted <= since)
+            {
+                var held = first.Value;
+                if (held.HasSpoken)
+                {
+                    m_Silent.Remove(held.Node);
+                    m_Waiting.AddLast(held.Node);
+                    continue;
+                }
+
+                Forget(held);
+                (ended ??= []).Add(held);
+            }
+        }
+
+        foreach (var held in ended ?? []) Evict(held);
+    }
+
+    /// <summary>Lets a connection in, or closes it, or another one to make room; one that has its place already is let in.</summary>
     /// <returns>Whether the connection was let in.</returns>
     public bool Admit(ConnectionContext connection)
     {
-        var held = new Held(connection, ClientOf(connection.RemoteEndPoint));
+        if (connection.Items.TryGetValue(s_Key, out var taken) && taken is Held entered)
+        {
+            bool isReleased;
+            lock (m_Lock) isReleased = entered.IsReleased;
+            if (isReleased) Close(connection);
+            return !isReleased;
+        }
+
+        var held = new Held(connection.Features.Get<IConnectionSocketFeature>()?.Socket, connection, ClientOf(connection.RemoteEndPoint));
         var evicted = Take(held);
         if (held.IsReleased || evicted is not null) Report();
         if (held.IsReleased) Close(connection);
         else connection.Items[s_Key] = held;
-        if (evicted is not null) CloseApart(evicted.Connection);
+        if (evicted is not null) Evict(evicted);
         return !held.IsReleased;
     }
 
@@ -275,23 +336,49 @@ internal sealed class ConnectionGate
         }
     }
 
-    private void CloseApart(ConnectionContext connection)
+    private void Evict(Held held) => CloseApart(held.Connection ?? (object)held.Socket!);
+
+    /// <summary>Resets a socket that the gate has refused, apart from the accept loop when it can.</summary>
+    public void ResetApart(Socket socket) => CloseApart(socket);
+
+    /// <summary>Closes a socket without the handshake of a close, which would leave it waiting on this side.</summary>
+    public static void Reset(Socket socket)
+    {
+        try
+        {
+            socket.LingerState = new LingerOption(enable: true, seconds: 0);
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+        }
+
+        socket.Dispose();
+    }
+
+    // A connection of the server's is closed, a bare socket reset, which on loopback runs the client's side of it too.
+    private void CloseApart(object closing)
     {
         if (Interlocked.Increment(ref m_Closing) > ClosingAtMost)
         {
             Interlocked.Decrement(ref m_Closing);
-            Close(connection);
+            Shut(closing);
             return;
         }
 
         ThreadPool.UnsafeQueueUserWorkItem(
             static closing =>
             {
-                Close(closing.Connection);
+                Shut(closing.What);
                 Interlocked.Decrement(ref closing.Gate.m_Closing);
             },
-            (Connection: connection, Gate: this),
+            (What: closing, Gate: this),
             preferLocal: false);
+    }
+
+    private static void Shut(object closing)
+    {
+        if (closing is Socket socket) Reset(socket);
+        else Close((ConnectionContext)closing);
     }
 
     private void Release(Held held)
@@ -342,29 +429,36 @@ internal sealed class ConnectionGate
             since is { } last ? $" since {last:u}" : "", closed.Crowded, m_PerAddress, closed.Full, Capacity, closed.Evicted);
     }
 
-    private sealed class Held
+    /// <summary>The place of one connection, from its accept until it ends.</summary>
+    internal sealed class Held
     {
-        private readonly Socket? m_Socket;
-
-        public Held(ConnectionContext connection, IPAddress? client)
+        /// <param name="socket">None for a connection without one, which never reads as having spoken.</param>
+        /// <param name="connection">None while the socket is held apart from the server.</param>
+        public Held(Socket? socket, ConnectionContext? connection, IPAddress? client)
         {
+            Socket = socket;
             Connection = connection;
             Client = client;
             Node = new(this);
-            m_Socket = connection.Features.Get<IConnectionSocketFeature>()?.Socket;
         }
 
-        public ConnectionContext Connection { get; }
+        public Socket? Socket { get; }
+
+        /// <summary>Set under the gate's lock, and only while the place is held.</summary>
+        public ConnectionContext? Connection { get; set; }
+
+        /// <summary>When it was accepted, in the milliseconds of <see cref="Environment.TickCount64"/>.</summary>
+        public long Accepted { get; } = Environment.TickCount64;
 
         /// <summary>Whether bytes have come that the server has not read yet; never for a connection without a socket.</summary>
         public bool HasSpoken
         {
             get
             {
-                if (m_Socket is null) return false;
+                if (Socket is null) return false;
                 try
                 {
-                    return m_Socket.Available > 0;
+                    return Socket.Available > 0;
                 }
                 catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
                 {

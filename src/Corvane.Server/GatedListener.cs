@@ -40,9 +40,11 @@ internal sealed class GatedListener(IConnectionListener sockets, ConnectionGate 
         }
     }
 
-    // The gate has closed its socket already, which frees its file; what is left is the transport's own work on it, which
-    // the accept loop need not wait for.
-    private static async Task DisposeQuietlyAsync(ConnectionContext connection)
+    /// <summary>
+    /// Disposes a connection that the gate has closed already, which freed its file; what is left is the transport's
+    /// own work on it, which an accept loop need not wait for.
+    /// </summary>
+    public static async Task DisposeQuietlyAsync(ConnectionContext connection)
     {
         try
         {

@@ -13,7 +13,7 @@ internal sealed class GatedListenerFactory(IOptions<SocketTransportOptions> opti
 {
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
         ValueTask.FromResult<IConnectionListener>(new GatedListener(
-            ListenSocket.Bind(endpoint, options.Value, gate.HasRoomFor, logs.CreateLogger<ListenSocket>()), gate));
+            ListenSocket.Bind(endpoint, options.Value, gate, logs.CreateLogger<ListenSocket>()), gate));
 
     public bool CanBind(EndPoint endpoint) => endpoint is IPEndPoint or UnixDomainSocketEndPoint;
 }

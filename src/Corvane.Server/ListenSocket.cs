@@ -8,32 +8,40 @@ using Microsoft.Extensions.Logging;
 namespace Corvane.Server;
 
 /// <summary>
-/// The server's listening socket, with an accept loop of its own. A connection that the gate would refuse in any
-/// case is reset as soon as it is accepted, before a connection of the server's is made for it; the others are handed
-/// on in the order they came.
+/// The server's listening socket, with an accept loop of its own. A socket that the gate refuses is reset as soon as it
+/// is accepted; one let in is held here until its first bytes come, and only then is a connection of the server's made
+/// for it and handed on.
 /// </summary>
 /// <remarks>
 /// Through a flood that reopens what is closed, the listen queue holds as many of the flood's connections as there are
 /// past the server's cap, and a player's connection waits behind all of them: the time it waits is that many accepts,
-/// so each is kept short.
+/// so each is kept short. A flood that never speaks thus costs an accept and a wait for bytes, and the close of
+/// another such socket to make room; it never costs a connection of the server's.
 /// </remarks>
 internal sealed class ListenSocket : IConnectionListener
 {
-    private readonly Socket m_Socket;
+    // As long as the server waits for a request on a connection of its own.
+    private static readonly TimeSpan s_Silence = TimeSpan.FromSeconds(10);
+
+    // How late a silent socket may be closed past its time.
+    private static readonly TimeSpan s_SilenceLooked = TimeSpan.FromMilliseconds(250);
+
+    private readonly Socket[] m_Sockets;
     private readonly SocketConnectionContextFactory m_Connections;
-    private readonly Func<EndPoint?, bool> m_HasRoom;
+    private readonly ConnectionGate m_Gate;
     private readonly bool m_NoDelay;
-    // A few, each a file that the gate has not counted yet: the headroom of files left beside the connections covers them.
-    private readonly Channel<ConnectionContext> m_Accepted = Channel.CreateBounded<ConnectionContext>(
-        new BoundedChannelOptions(2 * Accepts) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
+
+    // Each one counted by the gate already, which bounds them.
+    private readonly Channel<ConnectionContext> m_Accepted =
+        Channel.CreateUnbounded<ConnectionContext>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource m_Stop = new();
     private readonly Task m_Accepting;
+    private readonly Task m_Sweeping;
 
-    /// <param name="hasRoom">Whether a connection from this address might be let in; when not, it is reset at once.</param>
-    private ListenSocket(Socket socket, SocketTransportOptions options, Func<EndPoint?, bool> hasRoom, ILogger log)
+    private ListenSocket(Socket[] sockets, SocketTransportOptions options, ConnectionGate gate, ILogger log)
     {
-        m_Socket = socket;
-        m_HasRoom = hasRoom;
+        m_Sockets = sockets;
+        m_Gate = gate;
         m_NoDelay = options.NoDelay;
         m_Connections = new(
             new SocketConnectionFactoryOptions
@@ -45,23 +53,32 @@ internal sealed class ListenSocket : IConnectionListener
                 UnsafePreferInlineScheduling = options.UnsafePreferInlineScheduling,
             },
             log);
-        EndPoint = socket.LocalEndPoint!;
-        m_Accepting = Task.WhenAll(Enumerable.Range(0, Accepts).Select(_ => Task.Run(AcceptLoopAsync)));
-    }
+        EndPoint = sockets[0].LocalEndPoint!;
 
-    // One, so that connections are let in in the order they came: the first from an address are held, the later refused.
-    // It runs apart from the server's own loop, which takes what it has made.
-    private const int Accepts = 1;
+        // One for each socket, so that a client's sockets are counted in in the order they came: the first from an
+        // address are held, the later refused.
+        m_Accepting = Task.WhenAll(sockets.Select(socket => Task.Run(() => AcceptLoopAsync(socket))));
+        m_Sweeping = Task.Run(SweepAsync);
+    }
 
     public EndPoint EndPoint { get; }
 
     /// <exception cref="AddressInUseException">Another socket listens there.</exception>
-    public static ListenSocket Bind(EndPoint endpoint, SocketTransportOptions options, Func<EndPoint?, bool> hasRoom, ILogger log)
+    public static ListenSocket Bind(EndPoint endpoint, SocketTransportOptions options, ConnectionGate gate, ILogger log)
     {
-        Socket socket;
+        Socket[] sockets;
         try
         {
-            socket = options.CreateBoundListenSocket(endpoint);
+            var alone = options.CreateBoundListenSocket(endpoint);
+            if (SteeredSockets.CanSteer && alone.LocalEndPoint is IPEndPoint bound)
+            {
+                alone.Dispose();
+                sockets = SteeredSockets.TryBind(bound) ?? [options.CreateBoundListenSocket(endpoint)];
+            }
+            else
+            {
+                sockets = [alone];
+            }
         }
         catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
@@ -70,12 +87,18 @@ internal sealed class ListenSocket : IConnectionListener
 
         try
         {
-            socket.Listen(options.Backlog);
-            return new(socket, options, hasRoom, log);
+            foreach (var socket in sockets) socket.Listen(options.Backlog);
+            if (sockets.Length > 1 && !SteeredSockets.Steer(sockets))
+            {
+                foreach (var spread in sockets[1..]) spread.Dispose();
+                sockets = sockets[..1];
+            }
+
+            return new(sockets, options, gate, log);
         }
         catch
         {
-            socket.Dispose();
+            foreach (var socket in sockets) socket.Dispose();
             throw;
         }
     }
@@ -99,8 +122,8 @@ internal sealed class ListenSocket : IConnectionListener
     public async ValueTask UnbindAsync(CancellationToken cancellationToken = default)
     {
         if (!m_Stop.IsCancellationRequested) await m_Stop.CancelAsync().ConfigureAwait(false);
-        m_Socket.Dispose();
-        await m_Accepting.ConfigureAwait(false);
+        foreach (var socket in m_Sockets) socket.Dispose();
+        await Task.WhenAll(m_Accepting, m_Sweeping).ConfigureAwait(false);
         m_Accepted.Writer.TryComplete();
     }
 
@@ -117,7 +140,7 @@ internal sealed class ListenSocket : IConnectionListener
         m_Stop.Dispose();
     }
 
-    private async Task AcceptLoopAsync()
+    private async Task AcceptLoopAsync(Socket listening)
     {
         var token = m_Stop.Token;
         while (!token.IsCancellationRequested)
@@ -125,7 +148,7 @@ internal sealed class ListenSocket : IConnectionListener
             Socket socket;
             try
             {
-                socket = await m_Socket.AcceptAsync(token).ConfigureAwait(false);
+                socket = await listening.AcceptAsync(token).ConfigureAwait(false);
             }
             catch (Exception stopped) when (token.IsCancellationRequested && stopped is OperationCanceledException or SocketException or ObjectDisposedException)
             {
@@ -139,49 +162,96 @@ internal sealed class ListenSocket : IConnectionListener
                 continue;
             }
 
-            if (Connect(socket) is not { } connection) continue;
+            if (m_Gate.Enter(socket) is { } held) new FirstBytes(this, socket, held).Wait();
+            else m_Gate.ResetApart(socket);
+        }
+    }
+
+    // Made once the socket has spoken. The place may have gone meanwhile, or the server may have stopped.
+    private void HandOver(Socket socket, ConnectionGate.Held held)
+    {
+        ConnectionContext connection;
+        try
+        {
+            socket.NoDelay = m_NoDelay;
+            connection = m_Connections.Create(socket);
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            Leave(socket, held);
+            return;
+        }
+
+        if (m_Gate.HandOver(held, connection) && m_Accepted.Writer.TryWrite(connection)) return;
+        m_Gate.Drop(connection);
+        _ = GatedListener.DisposeQuietlyAsync(connection);
+    }
+
+    private void Leave(Socket socket, ConnectionGate.Held held)
+    {
+        m_Gate.Leave(held);
+        ConnectionGate.Reset(socket);
+    }
+
+    private async Task SweepAsync()
+    {
+        using var timer = new PeriodicTimer(s_SilenceLooked);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(m_Stop.Token).ConfigureAwait(false)) m_Gate.CloseSilent(s_Silence);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        // The sockets still waiting to speak; those that have spoken meet the stopped listener on their way in.
+        m_Gate.CloseSilent(TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// A wait for a socket's first bytes that reads none of them, so that it needs no buffer; its end, or its error, when
+    /// the gate closes the socket, comes as a code rather than an exception, which a flood would make many of.
+    /// </summary>
+    private sealed class FirstBytes(ListenSocket listener, Socket socket, ConnectionGate.Held held) : SocketAsyncEventArgs
+    {
+        public void Wait()
+        {
+            SetBuffer(Memory<byte>.Empty);
+            bool pending;
             try
             {
-                await m_Accepted.Writer.WriteAsync(connection, token).ConfigureAwait(false);
+                pending = socket.ReceiveAsync(this);
             }
-            catch (OperationCanceledException)
+            catch (Exception gone) when (gone is SocketException or ObjectDisposedException or InvalidOperationException)
             {
-                connection.Abort(new ConnectionAbortedException("The server has stopped."));
-                await connection.DisposeAsync().ConfigureAwait(false);
+                listener.Leave(socket, held);
+                Dispose();
                 return;
             }
-        }
-    }
 
-    private ConnectionContext? Connect(Socket socket)
-    {
-        try
+            if (!pending) OnCompleted(this);
+        }
+
+        protected override void OnCompleted(SocketAsyncEventArgs e)
         {
-            if (m_HasRoom(socket.RemoteEndPoint))
+            var spoke = SocketError == SocketError.Success && HasBytes();
+            Dispose();
+
+            // Nothing to read after a wait that ended well: the client has closed without a word.
+            if (spoke) listener.HandOver(socket, held);
+            else listener.Leave(socket, held);
+        }
+
+        private bool HasBytes()
+        {
+            try
             {
-                socket.NoDelay = m_NoDelay;
-                return m_Connections.Create(socket);
+                return socket.Available > 0;
+            }
+            catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+            {
+                return false;
             }
         }
-        catch (Exception failure) when (failure is SocketException or ObjectDisposedException or InvalidOperationException)
-        {
-        }
-
-        Reset(socket);
-        return null;
-    }
-
-    // Without the handshake of a close, which would leave the socket waiting on this side.
-    private static void Reset(Socket socket)
-    {
-        try
-        {
-            socket.LingerState = new LingerOption(enable: true, seconds: 0);
-        }
-        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
-        {
-        }
-
-        socket.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -31,6 +32,47 @@ public class ConnectionTests : ServerTest
         Assert.Equal(held, idle.Open);
         idle.Sockets[0].Dispose();
         Assert.True(await AnsweredBefore(s_IdleCut - opened.Elapsed), "A place that a connection left stays taken.");
+    }
+
+    // While other addresses crowd the listen queue, so that the connections wait there together: the first of an
+    // address are held, whatever order the accepts of different addresses run in.
+    [Fact]
+    public async Task TheFirstConnectionsFromAnAddressAreHeldAndTheLaterOnesClosed()
+    {
+        const int Cap = 50;
+        await RestartWith(new() { ConnectionsPerAddress = Cap });
+        using var crowd = new CancellationTokenSource();
+        var crowding = Task.WhenAll(Enumerable.Range(10, 64).Select(n => Task.Run(async () =>
+        {
+            while (!crowd.IsCancellationRequested)
+            {
+                using var others = new IdleConnections();
+                await others.OpenAsync(Http.BaseAddress!, 20, IPAddress.Parse($"127.0.0.{n}"));
+            }
+        })));
+        using var idle = new IdleConnections();
+        await idle.OpenAsync(Http.BaseAddress!, 20 * Cap, IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        await crowd.CancelAsync();
+        await crowding;
+
+        var sockets = idle.Sockets;
+        var fromOne = sockets.Where(socket => ((IPEndPoint)socket.LocalEndPoint!).Address.Equals(IPAddress.Parse("127.0.0.2"))).ToArray();
+        Assert.All(fromOne.Skip(Cap), socket => Assert.True(IdleConnections.IsClosed(socket, s_AtOnce)));
+        Assert.All(fromOne.Take(Cap), socket => Assert.False(IdleConnections.IsClosed(socket, TimeSpan.Zero)));
+        Assert.Equal(2 * Cap, idle.Open);
+    }
+
+    // Held apart from the server until then, it is answered as any other, and with the times of a connection just made.
+    [Fact]
+    public async Task AConnectionThatSpeaksOnlyAfterSecondsIsAnswered()
+    {
+        using var late = new TcpClient("127.0.0.1", Http.BaseAddress!.Port);
+        await Task.Delay(TimeSpan.FromSeconds(6));
+        var form = await Sign("late").ReadAsStringAsync();
+        await late.GetStream().WriteAsync(Encoding.ASCII.GetBytes(
+            $"POST /api/v1/login HTTP/1.1\r\nHost: x\r\nContent-Type: {Form}\r\nContent-Length: {form.Length}\r\n\r\n{form}"));
+        Assert.Contains("\"code\":0", await ReadAnswer(late.GetStream()));
+        Assert.False(IdleConnections.IsClosed(late.Client, TimeSpan.FromSeconds(5)));
     }
 
     [Fact]
