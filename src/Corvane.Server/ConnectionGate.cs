@@ -96,7 +96,12 @@ internal sealed class ConnectionGate
     public void Install(IWebHostBuilder host)
     {
         host.ConfigureServices(services => services
-            .Configure<SocketTransportOptions>(sockets => sockets.Backlog = ListenQueue)
+            .Configure<SocketTransportOptions>(sockets =>
+            {
+                sockets.Backlog = ListenQueue;
+                // The socket's own read-ahead, which the server's connections take as they are made from held sockets.
+                sockets.MaxReadBufferSize = FormBodies.ConnectionBuffer;
+            })
             .AddSingleton<IConnectionListenerFactory>(provider => ActivatorUtilities.CreateInstance<GatedListenerFactory>(provider, this)));
         host.ConfigureKestrel(kestrel =>
         {
