@@ -18,7 +18,9 @@ namespace Corvane.Server;
 /// its address is closed at once. Past the cap in all, one that has waited long without a request is closed to make
 /// room, so that a crowd of idle ones cannot keep a player out; when every one is busy, the new one is closed at once.
 /// Those that have sent nothing at all make room first, so that a flood that sends nothing cannot close a player's
-/// connection in the moment between its request's arrival and its reading.
+/// connection in the moment between its request's arrival and its reading. Those that have spoken and wait for the rest
+/// of a request or for its body are held to a number of their own, which bounds their memory whatever the cap in all:
+/// past it, one of them makes room for the next that speaks.
 /// The log tells of it at most once a minute.
 /// </summary>
 internal sealed class ConnectionGate
@@ -47,6 +49,7 @@ internal sealed class ConnectionGate
     private const int ListenQueue = 65_535;
 
     private readonly int m_PerAddress;
+    private readonly int m_WaitingAtMost;
     private readonly Func<IPAddress, bool> m_IsProxy;
     private readonly TimeProvider m_Clock;
     private readonly ILogger m_Log;
@@ -67,10 +70,13 @@ internal sealed class ConnectionGate
     private DateTimeOffset? m_LastLine;
 
     /// <param name="isProxy">Whether an address is a proxy, which speaks for many clients and has no cap of its own.</param>
-    public ConnectionGate(int capacity, int perAddress, Func<IPAddress, bool> isProxy, TimeProvider clock, ILogger log)
+    /// <param name="waitingAtMost">The connections that have spoken and wait for the rest of a request or its body.</param>
+    public ConnectionGate(
+        int capacity, int perAddress, Func<IPAddress, bool> isProxy, TimeProvider clock, ILogger log, int waitingAtMost = int.MaxValue)
     {
         Capacity = capacity;
         m_PerAddress = perAddress;
+        m_WaitingAtMost = waitingAtMost;
         m_IsProxy = isProxy;
         m_Clock = clock;
         m_Log = log;
@@ -89,7 +95,7 @@ internal sealed class ConnectionGate
         var capacity = room is { } fits ? Math.Min(setting ?? fits, fits) : setting ?? OpenFiles.RoomWhereUnknown;
         return new(
             capacity, options.Limits.ConnectionsPerAddress, address => proxy is not null && IsNamed(proxy, address),
-            options.Clock, log);
+            options.Clock, log, FormBodies.WaitingAtMost(options.Limits.FormBytes));
     }
 
     /// <summary>Puts the gate in front of every address, with times that an idle connection cannot hold for long.</summary>
@@ -136,23 +142,34 @@ internal sealed class ConnectionGate
         return held.IsReleased ? null : held;
     }
 
-    /// <summary>Gives the place of a socket that has spoken to the server's connection made for it.</summary>
+    /// <summary>
+    /// Gives the place of a socket that has spoken to the server's connection made for it, or, past the number of
+    /// those waiting for their requests, takes the place of one of them.
+    /// </summary>
     /// <returns>Whether it still had its place; if not, the caller closes the connection.</returns>
     public bool HandOver(Held held, ConnectionContext connection)
     {
+        Held? evicted;
         lock (m_Lock)
         {
             if (held.IsReleased) return false;
-            held.Connection = connection;
-            connection.Items[s_Key] = held;
             if (held.Node.List == m_Silent)
             {
                 m_Silent.Remove(held.Node);
                 m_Waiting.AddLast(held.Node);
             }
 
-            return true;
+            evicted = Crowded();
+            if (evicted != held)
+            {
+                held.Connection = connection;
+                connection.Items[s_Key] = held;
+            }
         }
+
+        if (evicted is not null) Report();
+        if (evicted is not null && evicted != held) Evict(evicted);
+        return evicted != held;
     }
 
     /// <summary>Frees the place of a socket that has ended before it spoke.</summary>
@@ -244,7 +261,8 @@ internal sealed class ConnectionGate
         }
         finally
         {
-            Mark(held, requests: -1, waitingForBodies: hasBody && !arrival.HasArrived ? -1 : 0);
+            var unread = hasBody && !arrival.HasArrived;
+            Mark(held, requests: -1, waitingForBodies: unread ? -1 : 0, unread);
         }
     }
 
@@ -391,18 +409,39 @@ internal sealed class ConnectionGate
         lock (m_Lock) Forget(held);
     }
 
-    private void Mark(Held held, int requests, int waitingForBodies)
+    // A request answered before its body came, such as one refused for want of room, leaves the rest of that body to come
+    // and be read past, which costs as much as waiting for it; the connection counts as waiting until its next request.
+    private void Mark(Held held, int requests, int waitingForBodies, bool unread = false)
     {
+        Held? evicted;
         lock (m_Lock)
         {
             if (held.IsReleased) return;
             held.Requests += requests;
             held.WaitingForBodies += waitingForBodies;
-            var place = held.Requests == 0 ? m_Kept : held.Requests == held.WaitingForBodies ? m_Waiting : null;
+            held.HasUnread = requests > 0 ? false : held.HasUnread || unread;
+            var place = held.Requests == 0 ? (held.HasUnread ? m_Waiting : m_Kept)
+                : held.Requests == held.WaitingForBodies ? m_Waiting : null;
             if (held.Node.List == place) return;
             held.Node.List?.Remove(held.Node);
             place?.AddLast(held.Node);
+            evicted = place == m_Waiting ? Crowded() : null;
         }
+
+        if (evicted is null) return;
+        Report();
+        Evict(evicted);
+    }
+
+    // Past the number of connections waiting for a request or its body, the one that makes room for the last come, which
+    // may be that one itself: forgotten already, and to be closed once the lock is let go.
+    private Held? Crowded()
+    {
+        if (m_Waiting.Count <= m_WaitingAtMost) return null;
+        var evicted = Heaviest(m_Waiting.First!);
+        Forget(evicted);
+        m_Closed.Evicted++;
+        return evicted;
     }
 
     // Frees the slot of a connection once: when it ends, or when it is closed to make room, whichever comes first.
@@ -479,6 +518,9 @@ internal sealed class ConnectionGate
         public int Requests { get; set; }
 
         public int WaitingForBodies { get; set; }
+
+        /// <summary>Whether a request has ended with the rest of its body still to come.</summary>
+        public bool HasUnread { get; set; }
 
         public bool IsReleased { get; set; }
     }

@@ -36,7 +36,8 @@ public sealed record ServerLimits
 
     /// <summary>
     /// The bodies of requests under way, read but not yet whole, together, in MiB. A body past it waits a little, and is
-    /// then refused with 503; a form as small as the game's sign-in takes none of it.
+    /// then refused with 503; a form as small as the game's sign-in takes none of it. The connections waiting for the rest
+    /// of a request or for its body are held to one for each 128 KiB of it, so that they take no more beside.
     /// </summary>
     public int FormMegabytes { get; init; } = 64;
 

@@ -61,20 +61,23 @@ public class FloodTests
         Assert.Single(server.Lines, line => line.Contains("Refused connections", StringComparison.Ordinal));
     }
 
-    // Each with 1,024 open files allowed, which leaves the server some 760 places. "drip": from one address, a form's
+    // Most with 1,024 open files allowed, which leaves the server some 760 places. "drip": from one address, a form's
     // headers and then its body at 300 bytes a second; "own address": idle connections from the player's own address,
     // past the cap in all but not past the address's 1,024, twice over; "kept": idle ones from 2,000 addresses, opened
     // again as soon as they are closed, while the player, come after them, sends on three keep-alive connections three
-    // requests at a time; "bodies": 500 KB of a 504 KB form
-    // from 40 addresses, within a budget of 8 MiB for the bodies under way.
+    // requests at a time; "bodies": 500 KB of a 504 KB form from 40 addresses, within a budget of 8 MiB for the bodies
+    // under way, which holds 64 connections waiting for theirs: below the cap in all and past it, and with room for
+    // 3,000 of them, which the budget holds to the same memory.
     [LowFileLimitTheory]
-    [InlineData("drip", 800)]
-    [InlineData("own address", 1_100)]
-    [InlineData("kept", 3_000)]
-    [InlineData("bodies", 600)]
-    public async Task APlayerGetsInThroughAFloodThatHoldsEveryPlace(string flood, int connections)
+    [InlineData("drip", 800, 1024)]
+    [InlineData("own address", 1_100, 1024)]
+    [InlineData("kept", 3_000, 1024)]
+    [InlineData("bodies", 600, 1024)]
+    [InlineData("bodies", 1_000, 1024)]
+    [InlineData("bodies", 3_000, 4096)]
+    public async Task APlayerGetsInThroughAFloodThatHoldsEveryPlace(string flood, int connections, int openFiles)
     {
-        using var server = new ServerProcess(1024, "--FormMegabytes", "8", "--RequestsPerMinute", "100000");
+        using var server = new ServerProcess(openFiles, "--FormMegabytes", "8", "--RequestsPerMinute", "100000");
         var player = IPAddress.Loopback;
         IPAddress[] from = flood switch
         {
@@ -84,16 +87,23 @@ public class FloodTests
             _ => Addresses(40),
         };
         var memory = server.ResidentBytes;
+        var files = server.OpenFiles;
         var atOnce = flood == "kept" ? 3 : 1;
         using var kept = new PlayerConnections(server.Url, flood == "kept" ? atOnce : 0);
 
         for (var round = 0; round < (flood == "own address" ? 2 : 1); round++)
         {
             using var idle = new IdleConnections();
-            await idle.OpenAsync(server.Url, connections, Script(flood), from);
+            // Bodies from every address at once, so that they are under way together.
+            await (flood == "bodies"
+                ? Task.WhenAll(from.Select(address => idle.OpenAsync(server.Url, connections / from.Length, Script(flood), address)))
+                : idle.OpenAsync(server.Url, connections, Script(flood), from));
             using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             var reopening = flood == "kept" ? idle.KeepOpenAsync(server.Url, stop.Token, from) : Task.CompletedTask;
             await Task.Delay(TimeSpan.FromSeconds(1));
+
+            // The 64 that wait for their bodies, and a few more on their way in or out.
+            if (flood == "bodies") Assert.InRange(server.OpenFiles - files, 0, 64 + 32);
             var answered = 0;
             for (var n = 0; n < 10; n++)
             {
@@ -105,7 +115,7 @@ public class FloodTests
             await stop.CancelAsync();
             await reopening;
             Assert.Equal(10 * atOnce, answered);
-            if (flood == "bodies") Assert.InRange(server.ResidentBytes - memory, 0, 200 << 20);
+            if (flood == "bodies") Assert.InRange(server.PeakResidentBytes - memory, 0, 160 << 20);
         }
 
         // The three that it opened first, and one more for every ten requests at most.

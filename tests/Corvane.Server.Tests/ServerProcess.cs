@@ -49,8 +49,13 @@ public sealed class ServerProcess : IDisposable
     public int OpenFiles => Directory.GetFileSystemEntries($"/proc/{m_Process.Id}/fd").Length;
 
     /// <summary>The process's resident memory.</summary>
-    public long ResidentBytes =>
-        long.Parse(File.ReadLines($"/proc/{m_Process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+    public long ResidentBytes => Status("VmRSS:");
+
+    /// <summary>The most resident memory that the process has had.</summary>
+    public long PeakResidentBytes => Status("VmHWM:");
+
+    private long Status(string field) =>
+        long.Parse(File.ReadLines($"/proc/{m_Process.Id}/status").First(line => line.StartsWith(field, StringComparison.Ordinal))
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) * 1024;
 
     /// <summary>What the process printed after its address.</summary>

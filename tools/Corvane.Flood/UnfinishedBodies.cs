@@ -34,7 +34,7 @@ internal static class UnfinishedBodies
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (Volatile.Read(ref done) < connections && waited.Elapsed < TimeSpan.FromSeconds(60)) await Task.Delay(200);
         await Task.Delay(TimeSpan.FromSeconds(2));
-        Console.WriteLine($"{connections} sent theirs in {waited.Elapsed.TotalSeconds:F1} s ({done} done): server {server.ResidentMegabytes} MB, was {before} MB; open {flood.Open}");
+        Console.WriteLine($"{connections} sent theirs in {waited.Elapsed.TotalSeconds:F1} s ({done} done): server {server.ResidentMegabytes} MB, was {before} MB; open {flood.Open}, the server's files {server.OpenFiles}");
         using var player = new Player(server.Url);
         var times = await Task.WhenAll(Enumerable.Range(0, 24).Select(_ => player.SignInAsync()));
         Console.WriteLine($"sign-ins meanwhile: {times.Count(time => time is null)} of 24 failed, slowest {times.Max() ?? double.NaN:F2} s");

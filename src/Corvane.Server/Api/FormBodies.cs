@@ -23,6 +23,13 @@ internal sealed class FormBodies : IDisposable
     /// <summary>What the server reads ahead of a connection's requests, and holds for every one, whatever its body.</summary>
     public const int ConnectionBuffer = 32 * 1024;
 
+    // What a connection that has spoken costs beside its body while it waits for it: the read-ahead and the server's
+    // own state of the connection and its request, some 100 KiB as measured, rounded up.
+    private const int ConnectionCost = 128 * 1024;
+
+    // Enough for a burst of the players' requests on their way to being read.
+    private const int WaitingAtLeast = 16;
+
     private const string FormType = "application/x-www-form-urlencoded";
     private const int Unit = 1024;
 
@@ -36,6 +43,12 @@ internal sealed class FormBodies : IDisposable
         var units = (int)Math.Min(budget / Unit, int.MaxValue);
         m_Budget = new(new() { PermitLimit = units, QueueLimit = units, QueueProcessingOrder = QueueProcessingOrder.OldestFirst });
     }
+
+    /// <summary>
+    /// How many connections may wait for the rest of a request or for its body at once, so that they take no more memory
+    /// beside the bodies than the bodies' budget itself.
+    /// </summary>
+    public static int WaitingAtMost(long budget) => (int)Math.Clamp(budget / ConnectionCost, WaitingAtLeast, int.MaxValue);
 
     /// <returns>The fields; null when the request is not to be answered further: refused with 503, or its connection closed.</returns>
     /// <exception cref="Refusal">The body is not a form of a tolerable size.</exception>
