@@ -20,7 +20,8 @@ namespace Corvane.Server;
 /// Those that have sent nothing at all make room first, so that a flood that sends nothing cannot close a player's
 /// connection in the moment between its request's arrival and its reading. Those that have spoken and wait for the rest
 /// of a request or for its body are held to a number of their own, which bounds their memory whatever the cap in all:
-/// past it, one of them makes room for the next that speaks.
+/// past it, one of them makes room for the next that speaks. One closed to make room holds its memory until the
+/// server has let it go, so a socket that has spoken waits for its connection while many such are on their way out.
 /// The log tells of it at most once a minute.
 /// </summary>
 internal sealed class ConnectionGate
@@ -33,6 +34,11 @@ internal sealed class ConnectionGate
     // Closed apart from the accepts, so that an accept loop does not wait for the system's close; each is a file
     // still open, which the headroom of files left beside the connections covers. Past them the loop closes its own.
     private const int ClosingAtMost = 32;
+
+    // A connection closed to make room keeps its read-ahead and its state until the server has let it go, which through
+    // a flood of bodies comes later than new ones are made: a socket that has spoken waits for its connection while
+    // this many are being made or let go, so that their memory is bounded too, whatever the open-file limit.
+    private const int UnwindingAtMost = 64;
 
     private static readonly object s_Key = new();
     private static readonly TimeSpan s_LogPause = TimeSpan.FromMinutes(1);
@@ -64,6 +70,12 @@ internal sealed class ConnectionGate
     // Oldest first: the connections that have carried a request and wait for the next.
     private readonly LinkedList<Held> m_Kept = [];
     private readonly Dictionary<IPAddress, int> m_PerClient = [];
+
+    // Oldest first: the sockets that have spoken and wait for room to have their connection made.
+    private readonly Queue<TaskCompletionSource> m_ToConnect = [];
+
+    // Connections that may still be made before one is let go; below zero when more are being let go than that.
+    private int m_ConnectRoom = UnwindingAtMost;
     private int m_Open;
     private int m_Closing;
     private Tally m_Closed;
@@ -149,7 +161,8 @@ internal sealed class ConnectionGate
     /// <returns>Whether it still had its place; if not, the caller closes the connection.</returns>
     public bool HandOver(Held held, ConnectionContext connection)
     {
-        Held? evicted;
+        List<Held>? evicted;
+        bool isKept;
         lock (m_Lock)
         {
             if (held.IsReleased) return false;
@@ -160,16 +173,50 @@ internal sealed class ConnectionGate
             }
 
             evicted = Crowded();
-            if (evicted != held)
+            isKept = !held.IsReleased;
+            if (isKept)
             {
                 held.Connection = connection;
                 connection.Items[s_Key] = held;
             }
         }
 
-        if (evicted is not null) Report();
-        if (evicted is not null && evicted != held) Evict(evicted);
-        return evicted != held;
+        EvictAll(evicted, held);
+        return isKept;
+    }
+
+    /// <summary>
+    /// Waits until a connection of the server's may be made for a socket that has spoken: while fewer than
+    /// <see cref="UnwindingAtMost"/> are being made or let go. The caller calls <see cref="Connected"/> once it has
+    /// handed its connection on or let it go.
+    /// </summary>
+    public async Task RoomToConnectAsync(CancellationToken stop)
+    {
+        TaskCompletionSource waiter;
+        lock (m_Lock)
+        {
+            if (m_ConnectRoom > 0)
+            {
+                m_ConnectRoom--;
+                return;
+            }
+
+            waiter = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            m_ToConnect.Enqueue(waiter);
+        }
+
+        await using (stop.Register(() => waiter.TrySetCanceled(stop)).ConfigureAwait(false))
+            await waiter.Task.ConfigureAwait(false);
+    }
+
+    /// <summary>Gives back the room that <see cref="RoomToConnectAsync"/> took.</summary>
+    public void Connected() => GiveRoom();
+
+    /// <summary>Disposes a connection that the server has not taken or has closed, and counts it as let go.</summary>
+    public async Task LetGoAsync(ConnectionContext connection)
+    {
+        await GatedListener.DisposeQuietlyAsync(connection).ConfigureAwait(false);
+        Ended(connection);
     }
 
     /// <summary>Frees the place of a socket that has ended before it spoke.</summary>
@@ -234,6 +281,7 @@ internal sealed class ConnectionGate
         finally
         {
             if (connection.Items.TryGetValue(s_Key, out var held)) Release((Held)held!);
+            Ended(connection);
         }
     }
 
@@ -359,7 +407,40 @@ internal sealed class ConnectionGate
         }
     }
 
-    private void Evict(Held held) => CloseApart(held.Connection ?? (object)held.Socket!);
+    private void Evict(Held held)
+    {
+        if (held.Connection is null)
+        {
+            CloseApart(held.Socket!);
+            return;
+        }
+
+        if (held.StartUnwinding()) TakeRoom();
+        CloseApart(held.Connection);
+    }
+
+    private void Ended(ConnectionContext connection)
+    {
+        if (connection.Items.TryGetValue(s_Key, out var held) && held is Held ended && ended.FinishUnwinding()) GiveRoom();
+    }
+
+    private void TakeRoom()
+    {
+        lock (m_Lock) m_ConnectRoom--;
+    }
+
+    // Room given back passes to the socket that has waited longest, unless the stop has taken it away meanwhile.
+    private void GiveRoom()
+    {
+        lock (m_Lock)
+        {
+            m_ConnectRoom++;
+            while (m_ConnectRoom > 0 && m_ToConnect.TryDequeue(out var next))
+            {
+                if (next.TrySetResult()) m_ConnectRoom--;
+            }
+        }
+    }
 
     /// <summary>Resets a socket that the gate has refused, apart from the accept loop when it can.</summary>
     public void ResetApart(Socket socket) => CloseApart(socket);
@@ -413,7 +494,7 @@ internal sealed class ConnectionGate
     // and be read past, which costs as much as waiting for it; the connection counts as waiting until its next request.
     private void Mark(Held held, int requests, int waitingForBodies, bool unread = false)
     {
-        Held? evicted;
+        List<Held>? evicted;
         lock (m_Lock)
         {
             if (held.IsReleased) return;
@@ -428,20 +509,35 @@ internal sealed class ConnectionGate
             evicted = place == m_Waiting ? Crowded() : null;
         }
 
-        if (evicted is null) return;
-        Report();
-        Evict(evicted);
+        EvictAll(evicted, null);
     }
 
-    // Past the number of connections waiting for a request or its body, the one that makes room for the last come, which
-    // may be that one itself: forgotten already, and to be closed once the lock is let go.
-    private Held? Crowded()
+    // Past the number of connections waiting for a request or its body, those that make room for the last come, which
+    // may be that one itself: forgotten already, and to be closed once the lock is let go. More than one when sockets
+    // that had spoken as they came waited for room to have their connections made.
+    private List<Held>? Crowded()
     {
-        if (m_Waiting.Count <= m_WaitingAtMost) return null;
-        var evicted = Heaviest(m_Waiting.First!);
-        Forget(evicted);
-        m_Closed.Evicted++;
+        List<Held>? evicted = null;
+        while (m_Waiting.Count > m_WaitingAtMost)
+        {
+            var victim = Heaviest(m_Waiting.First!);
+            Forget(victim);
+            m_Closed.Evicted++;
+            (evicted ??= []).Add(victim);
+        }
+
         return evicted;
+    }
+
+    // The one that made room is closed by its caller.
+    private void EvictAll(List<Held>? evicted, Held? caller)
+    {
+        if (evicted is null) return;
+        Report();
+        foreach (var held in evicted)
+        {
+            if (held != caller) Evict(held);
+        }
     }
 
     // Frees the slot of a connection once: when it ends, or when it is closed to make room, whichever comes first.
@@ -476,6 +572,13 @@ internal sealed class ConnectionGate
     /// <summary>The place of one connection, from its accept until it ends.</summary>
     internal sealed class Held
     {
+        private const int Running = 0;
+        private const int Unwinding = 1;
+        private const int Gone = 2;
+
+        // Whether the connection has been counted as being let go, and whether it has ended.
+        private int m_Unwinding;
+
         /// <param name="socket">None for a connection without one, which never reads as having spoken.</param>
         /// <param name="connection">None while the socket is held apart from the server.</param>
         public Held(Socket? socket, ConnectionContext? connection, IPAddress? client)
@@ -523,6 +626,12 @@ internal sealed class ConnectionGate
         public bool HasUnread { get; set; }
 
         public bool IsReleased { get; set; }
+
+        /// <summary>Counts the connection as being let go, once; false when it has ended already.</summary>
+        public bool StartUnwinding() => Interlocked.CompareExchange(ref m_Unwinding, Unwinding, Running) == Running;
+
+        /// <summary>Counts the connection as ended; true when it had been counted as being let go.</summary>
+        public bool FinishUnwinding() => Interlocked.Exchange(ref m_Unwinding, Gone) == Unwinding;
     }
 
     private struct Tally

@@ -17,7 +17,7 @@ internal sealed class GatedListener(IConnectionListener sockets, ConnectionGate 
         while (await sockets.AcceptAsync(cancellationToken).ConfigureAwait(false) is { } connection)
         {
             if (TryAdmit(connection)) return connection;
-            _ = DisposeQuietlyAsync(connection);
+            _ = gate.LetGoAsync(connection);
         }
 
         return null;

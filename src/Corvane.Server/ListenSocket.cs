@@ -167,24 +167,47 @@ internal sealed class ListenSocket : IConnectionListener
         }
     }
 
-    // Made once the socket has spoken. The place may have gone meanwhile, or the server may have stopped.
-    private void HandOver(Socket socket, ConnectionGate.Held held)
+    // Made once the socket has spoken and there is room to make it. The place may have gone meanwhile, or the server may
+    // have stopped.
+    private async Task HandOverAsync(Socket socket, ConnectionGate.Held held)
     {
-        ConnectionContext connection;
         try
         {
-            socket.NoDelay = m_NoDelay;
-            connection = m_Connections.Create(socket);
+            await m_Gate.RoomToConnectAsync(m_Stop.Token).ConfigureAwait(false);
         }
-        catch (Exception gone) when (gone is SocketException or ObjectDisposedException or InvalidOperationException)
+        catch (OperationCanceledException)
         {
             Leave(socket, held);
             return;
         }
 
-        if (m_Gate.HandOver(held, connection) && m_Accepted.Writer.TryWrite(connection)) return;
-        m_Gate.Drop(connection);
-        _ = GatedListener.DisposeQuietlyAsync(connection);
+        try
+        {
+            if (Create(socket, held) is not { } connection) return;
+            if (m_Gate.HandOver(held, connection) && m_Accepted.Writer.TryWrite(connection)) return;
+
+            // Its own connection, which it lets go before it gives the room back.
+            m_Gate.Drop(connection);
+            await m_Gate.LetGoAsync(connection).ConfigureAwait(false);
+        }
+        finally
+        {
+            m_Gate.Connected();
+        }
+    }
+
+    private ConnectionContext? Create(Socket socket, ConnectionGate.Held held)
+    {
+        try
+        {
+            socket.NoDelay = m_NoDelay;
+            return m_Connections.Create(socket);
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException or InvalidOperationException)
+        {
+            Leave(socket, held);
+            return null;
+        }
     }
 
     private void Leave(Socket socket, ConnectionGate.Held held)
@@ -238,7 +261,7 @@ internal sealed class ListenSocket : IConnectionListener
             Dispose();
 
             // Nothing to read after a wait that ended well: the client has closed without a word.
-            if (spoke) listener.HandOver(socket, held);
+            if (spoke) _ = listener.HandOverAsync(socket, held);
             else listener.Leave(socket, held);
         }
 

@@ -1,11 +1,13 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Corvane.Server.Tests;
 
-/// <summary>The accept loop behind the gate, over connections of the test's own.</summary>
+/// <summary>The gate and the accept loop behind it, over connections of the test's own.</summary>
 public class GatedListenerTests
 {
     // A connection whose address cannot be read any more, or whose close fails, as a socket reset on its way in may be.
@@ -24,6 +26,58 @@ public class GatedListenerTests
         Assert.Same(held, await listener.AcceptAsync());
         Assert.Same(next, await listener.AcceptAsync());
         Assert.Null(await listener.AcceptAsync());
+    }
+
+    // With one connection held waiting for its body, each new one makes the one before it close. A connection closed
+    // that way holds its memory until it has ended, so while more than 64 have not, a socket that has spoken waits to
+    // have its connection made; one that ends without having been closed to make room gives no room, nor one that ends
+    // twice, and the server's stop ends the wait.
+    [Fact]
+    public async Task ASocketThatHasSpokenWaitsWhileTheConnectionsClosedToMakeRoomEnd()
+    {
+        var gate = new ConnectionGate(1000, 1000, _ => false, TimeProvider.System, NullLogger.Instance, waitingAtMost: 1);
+        var lives = new List<(Connection Connection, TaskCompletionSource End)>();
+        for (var n = 0; n < 66; n++) lives.Add(WaitForBody(gate));
+
+        var waiting = gate.RoomToConnectAsync(CancellationToken.None);
+        lives[^1].End.SetResult();
+        lives[0].End.SetResult();
+        await gate.LetGoAsync(lives[0].Connection);
+        await Task.Delay(200);
+        Assert.False(waiting.IsCompleted);
+
+        lives[1].End.SetResult();
+        await waiting.WaitAsync(TimeSpan.FromSeconds(10));
+        using var stop = new CancellationTokenSource();
+        var next = gate.RoomToConnectAsync(stop.Token);
+        await stop.CancelAsync();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => next.WaitAsync(TimeSpan.FromSeconds(10)));
+
+        gate.Connected();
+        await gate.RoomToConnectAsync(CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    // A connection let in whose request waits for its body until its end is set.
+    private static (Connection, TaskCompletionSource) WaitForBody(ConnectionGate gate)
+    {
+        var connection = new Connection(throwsOnAddress: false, throwsOnClose: false);
+        Assert.True(gate.Admit(connection));
+        var context = new DefaultHttpContext();
+        context.Features.Set<IConnectionItemsFeature>(new ItemsOf(connection.Items));
+        context.Features.Set<IHttpRequestBodyDetectionFeature>(new Body());
+        var end = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = gate.HoldAsync(connection, () => gate.TrackAsync(context, _ => end.Task));
+        return (connection, end);
+    }
+
+    private sealed class ItemsOf(IDictionary<object, object?> items) : IConnectionItemsFeature
+    {
+        public IDictionary<object, object?> Items { get; set; } = items;
+    }
+
+    private sealed class Body : IHttpRequestBodyDetectionFeature
+    {
+        public bool CanHaveBody => true;
     }
 
     private sealed class Connections(params ConnectionContext[] queue) : IConnectionListener
