@@ -175,8 +175,9 @@ internal sealed class ListenSocket : IConnectionListener
         {
             await m_Gate.RoomToConnectAsync(m_Stop.Token).ConfigureAwait(false);
         }
-        catch (OperationCanceledException)
+        catch (Exception stopped) when (stopped is OperationCanceledException or ObjectDisposedException)
         {
+            // Stopped meanwhile, or before this socket spoke: it has its place still, which it gives up.
             Leave(socket, held);
             return;
         }
