@@ -212,10 +212,21 @@ internal sealed class ConnectionGate
     /// <summary>Gives back the room that <see cref="RoomToConnectAsync"/> took.</summary>
     public void Connected() => GiveRoom();
 
-    /// <summary>Disposes a connection that the server has not taken or has closed, and counts it as let go.</summary>
+    /// <summary>
+    /// Disposes a connection that the server has not taken or has closed, which freed its file, and counts it as let go.
+    /// What is left is the transport's own work on it, which an accept loop need not wait for; whatever it throws is of
+    /// no matter to the server.
+    /// </summary>
     public async Task LetGoAsync(ConnectionContext connection)
     {
-        await GatedListener.DisposeQuietlyAsync(connection).ConfigureAwait(false);
+        try
+        {
+            await connection.DisposeAsync().ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+        }
+
         Ended(connection);
     }
 

@@ -39,19 +39,4 @@ internal sealed class GatedListener(IConnectionListener sockets, ConnectionGate 
             return false;
         }
     }
-
-    /// <summary>
-    /// Disposes a connection that the gate has closed already, which freed its file; what is left is the transport's
-    /// own work on it, which an accept loop need not wait for.
-    /// </summary>
-    public static async Task DisposeQuietlyAsync(ConnectionContext connection)
-    {
-        try
-        {
-            await connection.DisposeAsync().ConfigureAwait(false);
-        }
-        catch (Exception failure) when (failure is not OutOfMemoryException)
-        {
-        }
-    }
 }
